@@ -1,0 +1,6 @@
+namespace Ramparts.Game;
+
+public static class GameInfo
+{
+    public const string ProductName = "Ramparts";
+}

@@ -1,0 +1,208 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Ramparts.Platform.Animation;
+using Ramparts.Platform.Audio;
+using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Input;
+using Ramparts.Platform.Physics;
+using Ramparts.Platform.Routines;
+using Ramparts.Platform.Scenes;
+using Ramparts.Platform.Services;
+using Ramparts.Platform.Shared;
+using Ramparts.Platform.Tweening;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Platform.Core;
+
+/// <summary>
+/// The running game: its scenes and objects, its clock and every engine system. One frame is one call to
+/// <see cref="Step"/>; the desktop host calls it once per drawn frame, the headless host as fast as it can.
+/// </summary>
+public sealed class World
+{
+    private readonly Dictionary<Type, Component> singletons = new();
+    private readonly ConcurrentQueue<Action> mainThreadQueue = new();
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log();
+        Random = new GameRandom(options.Seed);
+        Services = options.Services ?? new PlatformServices();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenSystem(this);
+        Physics = new PhysicsWorld(this);
+        Physics2D = new Physics2DWorld(this);
+        Animation = new AnimationSystem(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this, options.AudioBackend);
+        Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+    }
+
+    public GameTime Time { get; } = new();
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public PlatformServices Services { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenSystem Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public Physics2DWorld Physics2D { get; }
+    public AnimationSystem Animation { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public InputState Input { get; } = new();
+    public Screen Screen { get; }
+    public SharedValueStore SharedValues { get; } = new();
+    public TemplateLibrary Templates { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Objects created and not yet destroyed, across all scenes.</summary>
+    public int LiveObjects { get; internal set; }
+    public int LiveComponents => Lifecycle.LiveComponents;
+
+    /// <summary>Raised at the end of every frame, after removals; hosts and tests observe the finished frame here.</summary>
+    public event Action FrameEnded = delegate { };
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var scene = parent?.GameObject.Scene ?? Scenes.CreationScene;
+        var obj = new GameObject(this, name, scene) { Sequence = Lifecycle.NextSequence() };
+        LiveObjects++;
+        scene.AddRoot(obj);
+        if (parent != null) obj.Transform.SetParent(parent, false);
+        else obj.ActiveInHierarchyCache = obj.ActiveSelf;
+        return obj;
+    }
+
+    /// <summary>Creates a copy of a template's hierarchy. Its creation steps have run when this returns.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        Lifecycle.BeginConstruction();
+        GameObject root;
+        try
+        {
+            root = template.Build(this);
+            root.Transform.SetParent(parent, false);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+        }
+        finally
+        {
+            Lifecycle.EndConstruction();
+        }
+        return root;
+    }
+
+    public GameObject Instantiate(Template template, Transform? parent = null) =>
+        Instantiate(template, parent?.Position ?? Vector3.Zero, parent?.Rotation ?? Quaternion.Identity, parent);
+
+    public GameObject Instantiate(string templateName, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(Templates.Get(templateName), position, rotation, parent);
+
+    /// <summary>Copies a live object with its children and components; references inside the copied hierarchy point to the copies.</summary>
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        Lifecycle.BeginConstruction();
+        GameObject copy;
+        try
+        {
+            copy = ObjectCloner.Clone(this, original, parent);
+            copy.Transform.Position = position;
+            copy.Transform.Rotation = rotation;
+        }
+        finally
+        {
+            Lifecycle.EndConstruction();
+        }
+        return copy;
+    }
+
+    /// <summary>Removes the object and its children at the end of this frame (or after <paramref name="delay"/> game seconds).</summary>
+    public void Destroy(GameObject? obj, float delay = 0f)
+    {
+        if (obj != null) Lifecycle.QueueDestroy(obj, delay);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component != null) Lifecycle.QueueDestroy(component);
+    }
+
+    /// <summary>The single live, active instance of a component type in the loaded scenes, remembered until it is gone.</summary>
+    public T? FindSingle<T>() where T : Component
+    {
+        if (singletons.TryGetValue(typeof(T), out var cached) && !cached.IsDestroyed && cached.GameObject.ActiveInHierarchy)
+            return (T)cached;
+        var found = Scenes.FindFirst<T>();
+        if (found != null) singletons[typeof(T)] = found;
+        else singletons.Remove(typeof(T));
+        return found;
+    }
+
+    /// <summary>Registers an instance as the remembered single instance of its type.</summary>
+    public void RememberSingle<T>(T instance) where T : Component => singletons[typeof(T)] = instance;
+
+    public void FindAll<T>(List<T> results) where T : class => Scenes.FindAll(results);
+
+    /// <summary>Runs an action on the game thread at the start of the next frame; safe to call from any thread.</summary>
+    public void Post(Action action) => mainThreadQueue.Enqueue(action);
+
+    /// <summary>Advances one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        RunPosted();
+        Scenes.CompletePendingLoads();
+        Lifecycle.RunStarts();
+        Ui.ProcessInput();
+        RunFixedSteps();
+        Lifecycle.RunPhase(Lifecycle.Updates, LifecycleMask.Update);
+        Routines.Advance();
+        Tweens.Advance();
+        Animation.Advance();
+        Lifecycle.RunPhase(Lifecycle.LateUpdates, LifecycleMask.LateUpdate);
+        Audio.Advance();
+        Lifecycle.FlushDestroys();
+        Scenes.FlushUnloads();
+        Input.EndFrame();
+        FrameEnded();
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        if (step <= 0f) return;
+        Time.FixedAccumulator += Time.DeltaTime;
+        // Cap the catch-up so a long frame at double speed cannot spiral.
+        var budget = 10;
+        Time.InFixedStep = true;
+        try
+        {
+            while (Time.FixedAccumulator >= step - 1e-9 && budget-- > 0)
+            {
+                Time.FixedAccumulator -= step;
+                Lifecycle.RunPhase(Lifecycle.FixedUpdates, LifecycleMask.FixedUpdate);
+                Physics.Step(step);
+                Physics2D.Step(step);
+            }
+            if (budget < 0) Time.FixedAccumulator = 0;
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void RunPosted()
+    {
+        while (mainThreadQueue.TryDequeue(out var action))
+        {
+            try { action(); }
+            catch (Exception e) { Log.Exception(e, "posted action"); }
+        }
+    }
+}

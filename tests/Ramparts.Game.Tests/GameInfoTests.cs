@@ -1,0 +1,7 @@
+namespace Ramparts.Game.Tests;
+
+public class GameInfoTests
+{
+    [Fact]
+    public void ProductNameIsRamparts() => Assert.Equal("Ramparts", GameInfo.ProductName);
+}
