@@ -1,0 +1,20 @@
+namespace Ramparts.Platform.Widgets;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>A line or block of text. Shaping (right-to-left scripts) is done before the text is set.</summary>
+public sealed class Label : Graphic
+{
+    public Label() => RaycastTarget = false;
+
+    public string Text { get; set; } = string.Empty;
+    /// <summary>Size in reference units.</summary>
+    public float FontSize { get; set; } = 32;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool Wrap { get; set; } = true;
+    /// <summary>Shrinks the font down to <see cref="MinFontSize"/> until the text fits its rectangle.</summary>
+    public bool BestFit { get; set; }
+    public float MinFontSize { get; set; } = 12;
+    /// <summary>Size used after best fit, as last laid out.</summary>
+    public float ResolvedFontSize { get; internal set; }
+}

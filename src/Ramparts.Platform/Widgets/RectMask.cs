@@ -1,0 +1,8 @@
+using Ramparts.Platform.Core;
+
+namespace Ramparts.Platform.Widgets;
+
+/// <summary>Clips the drawing and the pointer of its children to its own rectangle.</summary>
+public sealed class RectMask : Component
+{
+}
