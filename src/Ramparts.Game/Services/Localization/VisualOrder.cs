@@ -76,18 +76,19 @@ internal static class VisualOrder
         line.Clear();
         for (var v = 0; v < order.Length; v++)
         {
-            var marks = v;
-            // A reversed stretch puts marks before their base; draw the base first.
-            while (marks < order.Length && (levels[order[marks]] & 1) == 1 && ArabicLetterForms.IsTransparent(logical[order[marks]])) marks++;
-            if (marks > v && marks < order.Length)
-            {
-                line.Add(Mirror(logical[order[marks]], levels[order[marks]]));
-                for (var m = marks - 1; m >= v; m--) line.Add(logical[order[m]]);
-                v = marks;
-                continue;
-            }
-            line.Add(Mirror(logical[order[v]], levels[order[v]]));
+            var baseAt = BaseOfMarks(logical, order, levels, v);
+            line.Add(Mirror(logical[order[baseAt]], levels[order[baseAt]]));
+            for (var m = baseAt - 1; m >= v; m--) line.Add(logical[order[m]]);
+            v = baseAt;
         }
+    }
+
+    // A reversed stretch puts marks before their base letter; the base is drawn first, then its marks.
+    private static int BaseOfMarks(char[] logical, int[] order, byte[] levels, int v)
+    {
+        var i = v;
+        while (i < order.Length && (levels[order[i]] & 1) == 1 && ArabicLetterForms.IsTransparent(logical[order[i]])) i++;
+        return i < order.Length ? i : v;
     }
 
     private static char Mirror(char c, byte level) => (level & 1) == 0 ? c : c switch
