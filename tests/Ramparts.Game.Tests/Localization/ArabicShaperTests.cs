@@ -31,5 +31,6 @@ public class ArabicShaperTests
     [InlineData("VICTORY")]
     [InlineData("Wave 3 (2)")]
     [InlineData("")]
-    public void TextWithoutArabicIsUnchanged(string text) => Assert.Same(text, ArabicShaper.Shape(text));
+    [InlineData("12 \uFED6\uFEB8\uFEE3\uFEA9")] // already shaped: shaping twice must not reverse it back
+    public void TextWithoutArabicLettersIsUnchanged(string text) => Assert.Same(text, ArabicShaper.Shape(text));
 }
