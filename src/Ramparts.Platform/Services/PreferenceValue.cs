@@ -1,0 +1,8 @@
+namespace Ramparts.Platform.Services;
+
+/// <summary>One preferences entry: text when <see cref="Text"/> is set, otherwise the integer <see cref="Number"/>.</summary>
+internal readonly record struct PreferenceValue(string? Text, int Number)
+{
+    public static PreferenceValue Of(string text) => new(text, 0);
+    public static PreferenceValue Of(int number) => new(null, number);
+}

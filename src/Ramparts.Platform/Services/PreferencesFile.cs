@@ -1,0 +1,134 @@
+using System.Text.Json;
+using Ramparts.Platform.Diagnostics;
+
+namespace Ramparts.Platform.Services;
+
+/// <summary>
+/// Reading and writing the preferences file. The file is one JSON object whose values are strings or integers.
+/// Writes go to a temporary file beside the store, reach the disk, and then replace the store in one rename,
+/// so a crash mid-write leaves the previous store whole.
+/// </summary>
+internal static class PreferencesFile
+{
+    public const string TemporarySuffix = ".tmp";
+
+    public enum ReadOutcome { Loaded, Missing, Damaged, Unreadable }
+
+    public static ReadOutcome Read(string path, Dictionary<string, PreferenceValue> into, Log log)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return ReadOutcome.Missing;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences store {path} could not be read ({e.Message}); using an empty store in memory.");
+            return ReadOutcome.Unreadable;
+        }
+        return Parse(bytes, into) ? ReadOutcome.Loaded : ReadOutcome.Damaged;
+    }
+
+    /// <summary>Fills <paramref name="into"/> from the JSON text; false (and nothing added) when it is not a store.</summary>
+    internal static bool Parse(byte[] bytes, Dictionary<string, PreferenceValue> into)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            var parsed = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!TryRead(property.Value, out var value)) return false;
+                parsed[property.Name] = value;
+            }
+            foreach (var (key, value) in parsed) into[key] = value;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryRead(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind == JsonValueKind.String) value = PreferenceValue.Of(element.GetString()!);
+        else if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number)) value = PreferenceValue.Of(number);
+        else return false;
+        return true;
+    }
+
+    /// <summary>Renames a damaged store to a fresh name beside it so the player's data is kept for inspection.</summary>
+    public static bool MoveAside(string path, Log log)
+    {
+        var aside = FreeAsideName(path);
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            log.Warning($"Preferences store {path} was damaged; it was moved to {aside} and the game starts with empty preferences.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences store {path} is damaged and could not be moved to {aside} ({e.Message}); it is left as it is and preferences stay in memory.");
+            return false;
+        }
+    }
+
+    private static string FreeAsideName(string path)
+    {
+        var stem = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var candidate = stem;
+        for (var counter = 1; File.Exists(candidate); counter++) candidate = $"{stem}-{counter}";
+        return candidate;
+    }
+
+    public static bool Write(string path, Dictionary<string, PreferenceValue> entries, Log log)
+    {
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            WriteFlushed(temporary, entries);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences could not be saved to {path} ({e.Message}); they are kept in memory.");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    private static void WriteFlushed(string temporary, Dictionary<string, PreferenceValue> entries)
+    {
+        using var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            WriteEntries(writer, entries);
+        // Reach the disk before the rename, or a power cut could leave the renamed store empty.
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void WriteEntries(Utf8JsonWriter writer, Dictionary<string, PreferenceValue> entries)
+    {
+        var keys = new List<string>(entries.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        writer.WriteStartObject();
+        foreach (var key in keys)
+        {
+            var value = entries[key];
+            if (value.Text is { } text) writer.WriteString(key, text);
+            else writer.WriteNumber(key, value.Number);
+        }
+        writer.WriteEndObject();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,135 @@
+using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Services;
+using Ramparts.Platform.Tests.Fixtures;
+
+namespace Ramparts.Platform.Tests.Services;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly LogRecorder log = new();
+
+    private string StorePath => folder.File("prefs.json");
+    private PreferencesStore Open() => new(StorePath, log.Log);
+
+    public void Dispose() => folder.Dispose();
+
+    private PreferencesStore SavedGoodStore()
+    {
+        var store = Open();
+        store.SetString("PlayerData", "abc==");
+        store.SetInt("GDPR", 1);
+        Assert.True(store.Save());
+        return store;
+    }
+
+    [Fact]
+    public void EntriesSurviveReopeningWithTheirKinds()
+    {
+        var store = SavedGoodStore();
+        store.SetString("SLanguageL", "RU \"quoted\" ünïcode");
+        store.SetInt("Negative", -7);
+        store.SetInt("Gone", 3);
+        store.DeleteKey("Gone");
+        store.Save();
+
+        var reopened = Open();
+        Assert.Equal(4, reopened.Count);
+        Assert.Equal("abc==", reopened.GetString("PlayerData"));
+        Assert.Equal("RU \"quoted\" ünïcode", reopened.GetString("SLanguageL"));
+        Assert.Equal(1, reopened.GetInt("GDPR"));
+        Assert.Equal(-7, reopened.GetInt("Negative"));
+        Assert.False(reopened.HasKey("Gone"));
+        // A text entry read as a number (and the other way round) gives the fallback, not a guess.
+        Assert.Equal(5, reopened.GetInt("PlayerData", 5));
+        Assert.Equal("none", reopened.GetString("GDPR", "none"));
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.Empty(log.Messages);
+    }
+
+    [Fact]
+    public void NothingReachesTheFileUntilSaveAndDeleteAllEmptiesIt()
+    {
+        var store = SavedGoodStore();
+        store.SetInt("GDPR", 0);
+        Assert.Equal(1, Open().GetInt("GDPR"));
+        store.DeleteAll();
+        store.Save();
+        Assert.Equal(0, Open().Count);
+    }
+
+    [Fact]
+    public void AnUnfinishedWriteLeftBehindDoesNotDisturbTheGoodStore()
+    {
+        SavedGoodStore();
+        File.WriteAllText(StorePath + ".tmp", "{\"PlayerData\": \"half-writ");
+
+        var reopened = Open();
+        Assert.Equal("abc==", reopened.GetString("PlayerData"));
+        Assert.True(reopened.Save());
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.Empty(log.Messages);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesThePreviousStoreWhole()
+    {
+        var store = SavedGoodStore();
+        Directory.CreateDirectory(StorePath + ".tmp");   // the temporary file cannot be made
+        store.SetString("PlayerData", "newer");
+
+        Assert.False(store.Save());
+
+        Assert.Equal("abc==", Open().GetString("PlayerData"));
+        Assert.Single(log.At(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("{\"PlayerData\": \"abc")]   // cut off mid-write
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\": 1.5}")]
+    [InlineData("{\"a\": {\"b\": 1}}")]
+    [InlineData("{\"a\": 99999999999}")]
+    public void ADamagedStoreIsMovedAsideKeptAndReplacedByAnEmptyOne(string damaged)
+    {
+        File.WriteAllText(StorePath, damaged);
+
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.False(File.Exists(StorePath));
+        var warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains(StorePath, warning);
+        Assert.Contains(aside, warning);
+    }
+
+    [Fact]
+    public void DamageTwiceInOneSecondKeepsBothCopies()
+    {
+        File.WriteAllText(StorePath, "first");
+        Open();
+        File.WriteAllText(StorePath, "second");
+        Open();
+
+        var kept = Directory.GetFiles(folder.Path, "prefs.json.damaged-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenLogsAndKeepsWorkingInMemory()
+    {
+        // A file where the folder should be: no write can succeed, whoever runs the test.
+        File.WriteAllText(folder.File("blocked"), "");
+        var store = new PreferencesStore(Path.Combine(folder.File("blocked"), "prefs.json"), log.Log);
+
+        store.SetInt("GDPR", 1);
+        Assert.False(store.Save());
+
+        Assert.Equal(1, store.GetInt("GDPR"));
+        Assert.Contains("kept in memory", Assert.Single(log.At(LogLevel.Error)));
+    }
+}
