@@ -1,15 +1,254 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Ramparts.Platform.Core;
+using Ramparts.Platform.Mathematics;
 
 namespace Ramparts.Platform.Tweening;
 
-/// <summary>Delayed calls and tweens, in game or real time.</summary>
-public sealed class TweenSystem
+/// <summary>
+/// Delayed calls and tweens, advanced once a frame after the routines. Game time by default (frozen at time
+/// scale 0), real time on request. Callbacks may start or cancel calls and tweens; what they start waits for
+/// the next frame. Removing a component cancels everything it owns, without completion.
+/// </summary>
+public sealed partial class TweenSystem
 {
+    private const double Tolerance = 1e-9;
+
     private readonly World world;
+    private readonly List<TweenEntry> active = new();
+    private readonly Stack<TweenEntry> pool = new();
+    private readonly Dictionary<int, TweenEntry> byId = new();
+    private readonly Dictionary<Component, int> ownedCounts = new();
+    private int lastId;
 
     internal TweenSystem(World world) => this.world = world;
 
-    internal void Advance() { _ = world; }
+    /// <summary>Delayed calls and tweens that have neither finished nor been cancelled.</summary>
+    public int ActiveCount => byId.Count;
 
-    internal void OnComponentDestroyed(Component component) { _ = component; }
+    /// <summary>
+    /// Calls <paramref name="callback"/> once, <paramref name="delay"/> seconds from now; a delay of 0 runs on
+    /// the next advance of the tweens, never synchronously. Returns an id (always above 0) for <see cref="Cancel"/>.
+    /// </summary>
+    public int DelayedCall(float delay, Action callback, Component? owner = null, bool realTime = false)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var entry = Rent(TweenKind.Call, owner, null);
+        entry.Callback = callback;
+        entry.Delay = SafeSeconds(delay);
+        entry.RealTime = realTime;
+        return entry.Id;
+    }
+
+    public bool IsActive(int id) => id > 0 && byId.ContainsKey(id);
+
+    /// <summary>Stops a delayed call or tween by id; its completion does not run. False when it had already ended.</summary>
+    public bool Cancel(int id)
+    {
+        if (id <= 0 || !byId.TryGetValue(id, out var entry)) return false;
+        Finish(entry);
+        return true;
+    }
+
+    /// <summary>
+    /// Cancels what belongs to <paramref name="owner"/>: for a component, what it owns; for an object (or its
+    /// transform), what any of its components own and every tween that moves or scales it.
+    /// </summary>
+    public void CancelOwner(object owner)
+    {
+        switch (owner)
+        {
+            case Component component: CancelOwnedBy(component); break;
+            case GameObject obj: CancelOn(obj); break;
+            case Transform transform: CancelOn(transform.GameObject); break;
+        }
+    }
+
+    public void CancelAll()
+    {
+        for (var i = 0; i < active.Count; i++) Finish(active[i]);
+    }
+
+    internal void OnComponentDestroyed(Component component) => CancelOwnedBy(component);
+
+    internal void Advance()
+    {
+        var gameNow = world.Time.Time;
+        var realNow = world.Time.UnscaledTime;
+        // Entries started by callbacks during this pass wait for the next frame; the count bound skips them.
+        var count = active.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var entry = active[i];
+            if (!entry.Done) Step(entry, entry.RealTime ? realNow : gameNow);
+        }
+        Sweep();
+    }
+
+    internal static float SafeSeconds(float seconds) => float.IsNaN(seconds) || seconds < 0f ? 0f : seconds;
+
+    private TweenEntry Rent(TweenKind kind, Component? owner, Transform? target)
+    {
+        var entry = pool.Count > 0 ? pool.Pop() : new TweenEntry();
+        entry.Id = NextId();
+        entry.Kind = kind;
+        entry.Owner = owner;
+        entry.Target = target;
+        entry.CreatedGameTime = world.Time.Time;
+        entry.CreatedRealTime = world.Time.UnscaledTime;
+        active.Add(entry);
+        // Anything tied to something already removed would never be cancelled by that removal: it is born finished.
+        if (owner is { IsDestroyed: true } || target is { GameObject.IsDestroyed: true }) entry.Done = true;
+        else Track(entry);
+        return entry;
+    }
+
+    private void Track(TweenEntry entry)
+    {
+        byId.Add(entry.Id, entry);
+        if (entry.Owner != null) CollectionsMarshal.GetValueRefOrAddDefault(ownedCounts, entry.Owner, out _)++;
+    }
+
+    private int NextId()
+    {
+        do lastId = lastId == int.MaxValue ? 1 : lastId + 1;
+        while (byId.ContainsKey(lastId));
+        return lastId;
+    }
+
+    /// <summary>Marks an entry ended. It stays in the active list until the sweep, so loops over the list stay valid.</summary>
+    private void Finish(TweenEntry entry)
+    {
+        if (entry.Done) return;
+        entry.Done = true;
+        byId.Remove(entry.Id);
+        if (entry.Owner == null) return;
+        ref var owned = ref CollectionsMarshal.GetValueRefOrNullRef(ownedCounts, entry.Owner);
+        if (--owned <= 0) ownedCounts.Remove(entry.Owner);
+    }
+
+    private void CancelOwnedBy(Component owner)
+    {
+        // PERF: most removed components own nothing; the count spares them a scan of every running tween.
+        if (!ownedCounts.ContainsKey(owner)) return;
+        for (var i = 0; i < active.Count; i++)
+            if (active[i].Owner == owner) Finish(active[i]);
+    }
+
+    private void CancelOn(GameObject obj)
+    {
+        for (var i = 0; i < active.Count; i++)
+            if (active[i].BelongsTo(obj)) Finish(active[i]);
+    }
+
+    private void Step(TweenEntry entry, double now)
+    {
+        var elapsed = now - entry.StartsAt;
+        if (elapsed < -Tolerance) return;
+        if (entry.Kind == TweenKind.Call)
+        {
+            Finish(entry);
+            Invoke(entry.Callback, entry);
+            return;
+        }
+        if (entry.Target is { GameObject.IsDestroyed: true }) { Finish(entry); return; }
+        if (!entry.Started) Begin(entry);
+        if (elapsed >= entry.TotalDuration - Tolerance) Complete(entry);
+        else TryApply(entry, Sample(entry, elapsed));
+    }
+
+    private void Begin(TweenEntry entry)
+    {
+        entry.Started = true;
+        if (entry.TargetsTransform) entry.From = ReadTarget(entry);
+    }
+
+    private static Vector4 Sample(TweenEntry entry, double elapsed)
+    {
+        var t = (float)(elapsed / entry.Duration);
+        if (t > 1f) t = 2f - t; // the way back of a ping-pong
+        var eased = Easing.Evaluate(entry.Ease, MathUtil.Clamp01(t));
+        return entry.From + (entry.To - entry.From) * eased;
+    }
+
+    private void Complete(TweenEntry entry)
+    {
+        // The last update is the exact end value, not a sample that rounding left a hair short.
+        TryApply(entry, entry.PingPong ? entry.From : entry.To);
+        if (entry.Done) return;
+        Finish(entry);
+        Invoke(entry.OnComplete, entry);
+    }
+
+    private void TryApply(TweenEntry entry, Vector4 value)
+    {
+        try
+        {
+            Apply(entry, value);
+        }
+        catch (Exception e)
+        {
+            // A failing update would fail again every frame; stop the tween instead.
+            Finish(entry);
+            world.Log.Exception(e, $"update of tween {entry.Id}");
+        }
+    }
+
+    private void Invoke(Action? callback, TweenEntry entry)
+    {
+        if (callback == null) return;
+        try { callback(); }
+        catch (Exception e) { world.Log.Exception(e, $"callback of tween or delayed call {entry.Id}"); }
+    }
+
+    private static void Apply(TweenEntry entry, Vector4 v)
+    {
+        var target = entry.Target!;
+        switch (entry.Kind)
+        {
+            case TweenKind.Float: entry.OnFloat!(v.X); break;
+            case TweenKind.Vector: entry.OnVector!(AsVector3(v)); break;
+            case TweenKind.Color: entry.OnColor!(new Color(v.X, v.Y, v.Z, v.W)); break;
+            case TweenKind.Position: target.Position = AsVector3(v); break;
+            case TweenKind.LocalPosition: target.LocalPosition = AsVector3(v); break;
+            case TweenKind.PositionAxis: target.Position = WithAxis(target.Position, entry.Axis, v.X); break;
+            case TweenKind.LocalPositionAxis: target.LocalPosition = WithAxis(target.LocalPosition, entry.Axis, v.X); break;
+            case TweenKind.LocalScale: target.LocalScale = AsVector3(v); break;
+        }
+    }
+
+    private static Vector4 ReadTarget(TweenEntry entry)
+    {
+        var target = entry.Target!;
+        return entry.Kind switch
+        {
+            TweenKind.Position => new Vector4(target.Position, 0f),
+            TweenKind.LocalPosition => new Vector4(target.LocalPosition, 0f),
+            TweenKind.PositionAxis => new Vector4(target.Position[entry.Axis], 0f, 0f, 0f),
+            TweenKind.LocalPositionAxis => new Vector4(target.LocalPosition[entry.Axis], 0f, 0f, 0f),
+            _ => new Vector4(target.LocalScale, 0f),
+        };
+    }
+
+    private static Vector3 AsVector3(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    private static Vector3 WithAxis(Vector3 v, int axis, float value)
+    {
+        v[axis] = value;
+        return v;
+    }
+
+    // Finished entries leave the list only here, after the pass, and go back to the pool.
+    private void Sweep()
+    {
+        var write = 0;
+        for (var read = 0; read < active.Count; read++)
+        {
+            var entry = active[read];
+            if (!entry.Done) { active[write++] = entry; continue; }
+            entry.Clear();
+            pool.Push(entry);
+        }
+        active.RemoveRange(write, active.Count - write);
+    }
 }
