@@ -6,7 +6,7 @@ namespace Ramparts.Platform.Animation;
 /// Plays an <see cref="AnimatorController"/> on its object: keeps parameter values, moves each layer between
 /// states and fires animation events into the object's components. Parameter changes take effect at the next
 /// animation step of the frame; <see cref="Play"/> takes effect at once. Names the controller does not know
-/// are ignored with one warning per name.
+/// are ignored with one warning per name. Disabling pauses it where it is; enabling again carries on.
 /// </summary>
 public sealed partial class Animator : Component
 {
