@@ -5,6 +5,7 @@ using Ramparts.Platform.Audio;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Input;
 using Ramparts.Platform.Physics;
+using Ramparts.Platform.Rendering;
 using Ramparts.Platform.Routines;
 using Ramparts.Platform.Scenes;
 using Ramparts.Platform.Services;
@@ -53,6 +54,8 @@ public sealed class World
     public Physics2DWorld Physics2D { get; }
     public AnimationSystem Animation { get; }
     public UiSystem Ui { get; }
+    /// <summary>The enabled cameras, lights and renderers the host draws.</summary>
+    public RenderRegistry Rendering { get; } = new();
     public AudioSystem Audio { get; }
     public InputState Input { get; } = new();
     public Screen Screen { get; }
