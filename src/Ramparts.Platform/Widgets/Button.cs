@@ -9,7 +9,7 @@ public enum SelectableState { Normal, Hovered, Pressed, Disabled }
 /// A pressable element. <see cref="Pressed"/> on pointer down over it, <see cref="Released"/> on the matching
 /// pointer up, <see cref="Clicked"/> when that release is still over it. Not interactable: nothing is raised.
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : Component, ISelectable
 {
     public bool Interactable { get; set; } = true;
     /// <summary>The graphic tinted by state; the host draws the look from <see cref="State"/>.</summary>
@@ -26,6 +26,9 @@ public sealed class Button : Component
     public event Action Released = delegate { };
     public event Action Clicked = delegate { };
 
+    protected internal override void OnEnable() => World.Ui.Attach(this);
+    protected internal override void OnDisable() => World.Ui.Detach(this);
+
     internal void RaisePressed() => Pressed();
     internal void RaiseReleased() => Released();
     internal void RaiseClicked() => Clicked();
@@ -37,5 +40,16 @@ public sealed class Button : Component
         Pressed();
         Released();
         Clicked();
+    }
+
+    Color ISelectable.StateTint => SelectableTint.For(State, NormalColor, HoveredColor, PressedColor, DisabledColor);
+    void ISelectable.ShowState(SelectableState state) => State = state;
+    void IPointerHandler.OnPointerDown(in PointerInfo pointer) => Pressed();
+    void IPointerHandler.OnPointerCancel() => Released();
+
+    void IPointerHandler.OnPointerUp(in PointerInfo pointer, bool over)
+    {
+        Released();
+        if (over) Clicked();
     }
 }

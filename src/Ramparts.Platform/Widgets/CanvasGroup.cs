@@ -9,4 +9,7 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
     /// <summary>False lets the pointer through to what lies below.</summary>
     public bool BlocksRaycasts { get; set; } = true;
+
+    protected internal override void OnEnable() => World.Ui.Attach(this);
+    protected internal override void OnDisable() => World.Ui.Detach(this);
 }

@@ -24,6 +24,14 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle in screen pixels, as last laid out.</summary>
     public UiRect ScreenRect { get; internal set; }
 
+    /// <summary>The rectangle in the parent's units before this element's own <see cref="Scale"/>; children are placed in it.</summary>
+    internal UiRect LocalRect;
+    /// <summary>Screen pixels per local unit inside this element (canvas scale times every scale down to here).</summary>
+    internal Vector2 PixelScale = Vector2.One;
+
+    protected internal override void OnEnable() => World.Ui.Attach(this);
+    protected internal override void OnDisable() => World.Ui.Detach(this);
+
     public void SetSize(float width, float height) => SizeDelta = new Vector2(width, height);
 
     /// <summary>Stretches over the whole parent with the given inset.</summary>
@@ -51,5 +59,19 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
     public float Right => X + Width;
     public float Bottom => Y + Height;
     public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+    public Vector2 Position => new(X, Y);
+    public Vector2 Size => new(Width, Height);
     public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
+
+    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
+    public UiRect Intersect(UiRect other)
+    {
+        var x = MathF.Max(X, other.X);
+        var y = MathF.Max(Y, other.Y);
+        return new UiRect(x, y, MathF.Max(0, MathF.Min(Right, other.Right) - x), MathF.Max(0, MathF.Min(Bottom, other.Bottom) - y));
+    }
+
+    /// <summary>The rectangle spanned by two opposite corners in any order (mirrored elements give swapped corners).</summary>
+    public static UiRect FromCorners(Vector2 a, Vector2 b) =>
+        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
 }

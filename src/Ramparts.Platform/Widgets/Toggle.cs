@@ -1,9 +1,10 @@
 using Ramparts.Platform.Core;
+using Ramparts.Platform.Mathematics;
 
 namespace Ramparts.Platform.Widgets;
 
 /// <summary>An on/off element; in a group, turning one on turns the others off.</summary>
-public sealed class Toggle : Component
+public sealed class Toggle : Component, ISelectable
 {
     private bool isOn;
 
@@ -14,6 +15,10 @@ public sealed class Toggle : Component
     public Graphic? TargetGraphic { get; set; }
     public string? Tooltip { get; set; }
     public SelectableState State { get; internal set; }
+    public Color NormalColor { get; set; } = Color.White;
+    public Color HoveredColor { get; set; } = new(0.92f, 0.92f, 0.92f);
+    public Color PressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
+    public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
 
     public event Action<bool> ValueChanged = delegate { };
 
@@ -25,6 +30,15 @@ public sealed class Toggle : Component
 
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
+    protected internal override void OnEnable()
+    {
+        // A group set by hand (not through Register) still learns about its member.
+        Group?.Register(this);
+        World.Ui.Attach(this);
+    }
+
+    protected internal override void OnDisable() => World.Ui.Detach(this);
+
     private void Set(bool value, bool notify)
     {
         if (isOn == value) return;
@@ -33,5 +47,15 @@ public sealed class Toggle : Component
         if (value) Group?.OnToggleOn(this);
         if (Checkmark != null) Checkmark.Enabled = value;
         if (notify) ValueChanged(value);
+    }
+
+    Color ISelectable.StateTint => SelectableTint.For(State, NormalColor, HoveredColor, PressedColor, DisabledColor);
+    void ISelectable.ShowState(SelectableState state) => State = state;
+    void IPointerHandler.OnPointerDown(in PointerInfo pointer) { }
+    void IPointerHandler.OnPointerCancel() { }
+
+    void IPointerHandler.OnPointerUp(in PointerInfo pointer, bool over)
+    {
+        if (over) IsOn = !IsOn;
     }
 }
