@@ -11,8 +11,8 @@ internal static class RowLayout
         MathF.Max(0f, rect.Width - row.PaddingLeft - row.PaddingRight),
         MathF.Max(0f, rect.Height - row.PaddingTop - row.PaddingBottom));
 
-    /// <summary>Widths of the active children with a placement, plus the spacing between them.</summary>
-    public static float ChildrenWidth(HorizontalLayout row, Transform parent, UiNodeTable nodes, UiRect rect)
+    /// <summary>Widths of the active children with a placement (sized against the padded rectangle), plus the spacing between them.</summary>
+    public static float ChildrenWidth(HorizontalLayout row, Transform parent, UiNodeTable nodes, UiRect inner)
     {
         var total = 0f;
         var count = 0;
@@ -20,14 +20,14 @@ internal static class RowLayout
         {
             var child = parent.GetChild(i).GameObject;
             if (!child.ActiveInHierarchy || nodes.Get(child)?.Rect is not { } rt) continue;
-            total += RectMath.SizeIn(rt, rect).X;
+            total += RectMath.SizeIn(rt, inner).X;
             count++;
         }
         return count == 0 ? 0f : total + row.Spacing * (count - 1);
     }
 
     public static float FittedWidth(HorizontalLayout row, Transform parent, UiNodeTable nodes, UiRect rect) =>
-        row.PaddingLeft + ChildrenWidth(row, parent, nodes, rect) + row.PaddingRight;
+        row.PaddingLeft + ChildrenWidth(row, parent, nodes, Inner(row, rect)) + row.PaddingRight;
 
     public static float HorizontalFactor(TextAnchor a) => a switch
     {

@@ -154,7 +154,7 @@ internal sealed class UiLayout
     private void VisitRow(Transform parent, HorizontalLayout row, in UiFrame frame)
     {
         var inner = RowLayout.Inner(row, frame.Local);
-        var total = RowLayout.ChildrenWidth(row, parent, nodes, frame.Local);
+        var total = RowLayout.ChildrenWidth(row, parent, nodes, inner);
         var x = inner.X + (inner.Width - total) * RowLayout.HorizontalFactor(row.ChildAlignment);
         var vertical = RowLayout.VerticalFactor(row.ChildAlignment);
         for (var i = 0; i < parent.ChildCount; i++)
@@ -167,7 +167,7 @@ internal sealed class UiLayout
                 Visit(child, node, frame.Local, frame);
                 continue;
             }
-            var size = RectMath.SizeIn(rt, frame.Local);
+            var size = RectMath.SizeIn(rt, inner);
             Visit(child, node, new UiRect(x, inner.Y + (inner.Height - size.Y) * vertical, size.X, size.Y), frame);
             x += size.X + row.Spacing;
         }
