@@ -52,4 +52,19 @@ public class ToggleSliderTests
 
         Assert.Equal(new[] { 3f, 10f, 0f }, values);
     }
+
+    [Theory]
+    [InlineData(5f, 5f)]
+    [InlineData(20f, 10f)]
+    [InlineData(-3f, 0f)]
+    public void SliderWithMinAndMaxSwappedClampsInsteadOfThrowing(float set, float expected)
+    {
+        var ui = new UiFixture();
+        var slider = UiBuilder.Slider(ui.Canvas, "s", Anchor.Center, Vector2.Zero, new Vector2(400, 20));
+        (slider.MinValue, slider.MaxValue) = (10f, 0f);
+
+        slider.Value = set;
+
+        Assert.Equal(expected, slider.Value);
+    }
 }
