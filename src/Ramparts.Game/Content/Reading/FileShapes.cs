@@ -1,0 +1,52 @@
+using Ramparts.Game.Boosters;
+using Ramparts.Game.Match;
+using Ramparts.Game.Progression;
+using Ramparts.Game.Rewards;
+using Ramparts.Game.Sides;
+using Ramparts.Game.Units;
+
+namespace Ramparts.Game.Content.Reading;
+
+// What each data file holds at its top level. Only these shapes write named records out in full.
+
+internal sealed class UnitsFile
+{
+    [DefinesRecords] public IReadOnlyList<UnitData> MainUnits { get; init; } = [];
+    [DefinesRecords] public IReadOnlyList<UnitData> OtherUnits { get; init; } = [];
+}
+
+internal sealed class UpgradesFile
+{
+    [DefinesRecords] public IReadOnlyList<UpgradeData> Upgrades { get; init; } = [];
+    public UpgradeData? TowerUpgrade { get; init; }
+}
+
+internal sealed class CastlesFile
+{
+    [DefinesRecords] public TowerData? Castle { get; init; }
+    public TowersStyle Style { get; init; } = new();
+}
+
+internal sealed class LevelsFile
+{
+    [DefinesRecords] public IReadOnlyList<LevelData> Campaign { get; init; } = [];
+    [DefinesRecords] public LevelData? Survival { get; init; }
+    [DefinesRecords] public LevelData? Online { get; init; }
+}
+
+internal sealed class BoostersFile
+{
+    [DefinesRecords] public IReadOnlyList<BoosterData> Boosters { get; init; } = [];
+}
+
+internal sealed class RewardsFile
+{
+    public IReadOnlyList<BonusData> DailyBonuses { get; init; } = [];
+    public IReadOnlyList<DonateData> Donates { get; init; } = [];
+    public DonateData? SpecialOffer { get; init; }
+}
+
+internal sealed class HeroSkinsFile
+{
+    public IReadOnlyList<HeroSkinData> HeroSkins { get; init; } = [];
+}

@@ -1,0 +1,66 @@
+using Ramparts.Game.Boosters;
+using Ramparts.Game.Content.Reading;
+using Ramparts.Game.Progression;
+using Ramparts.Game.Rewards;
+using Ramparts.Game.Sides;
+
+namespace Ramparts.Game.Content.Rules;
+
+/// <summary>What boosters, rewards, bundles and hero skins must satisfy.</summary>
+internal static class ShopRules
+{
+    /// <summary>The booster won for watching an advertisement is one of the first five.</summary>
+    public const int MinimumBoosters = 5;
+
+    public static void CheckBoosters(RecordChecks check, BoostersFile file)
+    {
+        check.Count(file, nameof(BoostersFile.Boosters), file.Boosters, MinimumBoosters, "the advertisement reward picks one of the first five");
+        foreach (var booster in file.Boosters) CheckBooster(check, booster);
+    }
+
+    public static void CheckRewards(RecordChecks check, RewardsFile file)
+    {
+        check.Count(file, nameof(RewardsFile.DailyBonuses), file.DailyBonuses, 1, "the calendar gives one reward a day");
+        foreach (var bonus in file.DailyBonuses) CheckBonus(check, bonus);
+        foreach (var bundle in file.Donates) CheckBundle(check, bundle);
+        check.Given(file, nameof(RewardsFile.SpecialOffer), file.SpecialOffer, "the bundle of the special offer");
+        if (file.SpecialOffer is { } offer) CheckBundle(check, offer);
+    }
+
+    public static void CheckHeroSkins(RecordChecks check, HeroSkinsFile file, TowersStyle? style)
+    {
+        check.Count(file, nameof(HeroSkinsFile.HeroSkins), file.HeroSkins, 2, "the online opponent wears a skin other than the player's");
+        foreach (var skin in file.HeroSkins)
+        {
+            check.Given(skin, nameof(HeroSkinData.Helmet), skin.Helmet, "the helmet template the skin carousel shows");
+            if (style is not null) CastleRules.CheckTemplate(check, skin, nameof(HeroSkinData.Tower), skin.Tower, style);
+        }
+    }
+
+    private static void CheckBooster(RecordChecks check, BoosterData booster)
+    {
+        check.Given(booster, nameof(BoosterData.Name), booster.Name, "the booster's name");
+        check.Given(booster, nameof(BoosterData.Picture), booster.Picture, "the booster's icon");
+        check.Given(booster, nameof(BoosterData.Booster), booster.Booster, "the name of the booster object that casts it");
+        check.AtLeast(booster, nameof(BoosterData.Duration), booster.Duration, 0);
+        check.AtLeast(booster, nameof(BoosterData.ReloadingTime), booster.ReloadingTime, 0);
+        check.AtLeast(booster, nameof(BoosterData.Cost), booster.Cost, 0);
+    }
+
+    private static void CheckBonus(RecordChecks check, BonusData bonus)
+    {
+        check.AtLeast(bonus, nameof(BonusData.Value), bonus.Value, 1);
+        if (bonus.Type == BonusType.Booster) check.Given(bonus, nameof(BonusData.BoosterData), bonus.BoosterData, "the booster this reward gives");
+        else check.Given(bonus, nameof(BonusData.Picture), bonus.Picture, "the reward's icon");
+        if (bonus.Type != BonusType.Booster && bonus.BoosterData is not null)
+            check.Fail(bonus, nameof(BonusData.BoosterData), $"names a booster, but the reward's Type is {bonus.Type}: set Type to Booster or leave BoosterData out");
+    }
+
+    private static void CheckBundle(RecordChecks check, DonateData bundle)
+    {
+        check.Given(bundle, nameof(DonateData.Name), bundle.Name, "the bundle's name");
+        check.AtLeast(bundle, nameof(DonateData.Cost), bundle.Cost, 0);
+        check.Count(bundle, nameof(DonateData.Bonuses), bundle.Bonuses, 1, "a bundle gives something");
+        foreach (var bonus in bundle.Bonuses) CheckBonus(check, bonus);
+    }
+}
