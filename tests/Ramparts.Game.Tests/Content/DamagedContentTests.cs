@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Ramparts.Game.Content;
+
+namespace Ramparts.Game.Tests.Content;
+
+public class DamagedContentTests
+{
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>One mistake a designer could make, and where the problem must point.</summary>
+    public sealed record Damage(string Name, string File, Action<JsonNode> Apply, string Record, string Field, string? OnLine)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Damage> Damages() =>
+    [
+        new("wrong type", ContentFiles.Units, d => d["MainUnits"]![1]!["Cost"] = "cheap", "\"Swordsman\"", "Cost", "\"Cost\""),
+        new("missing required field", ContentFiles.Units, d => d["MainUnits"]![2]!.AsObject().Remove("Prefab"), "\"Archer\"", "Prefab", null),
+        new("unknown field", ContentFiles.Units, d => d["MainUnits"]![0]!["AtackPower"] = 5, "\"Miner\"", "AtackPower", "\"AtackPower\""),
+        new("unknown choice", ContentFiles.Units, d => d["MainUnits"]![1]!["Type"] = "Knight", "\"Swordsman\"", "Type", "\"Type\""),
+        new("unknown bonus", ContentFiles.Upgrades, d => d["Upgrades"]![3]!["Levels"]![1]!["Bonuses"] = new JsonObject { ["Damag"] = 15 }, "\"Swordsman Sword\" › Levels[1]", "Bonuses.Damag", "\"Damag\""),
+        new("dangling reference", ContentFiles.Levels, d => d["Campaign"]![0]!["StartPlayerUnits"]![1] = "Swordman", "\"The Border Fort\"", "StartPlayerUnits[1]", "\"Swordman\""),
+        new("negative cost", ContentFiles.Upgrades, d => d["Upgrades"]![0]!["Levels"]![2]!["Cost"] = -5, "\"Miner Pick\" › Levels[2]", "Cost", "\"Cost\""),
+        new("duplicate name", ContentFiles.Units, d => d["OtherUnits"]![0]!["Name"] = "Archer", "OtherUnits[0]", "Name", "\"Name\""),
+        new("income track without income", ContentFiles.Upgrades, d => d["Upgrades"]![22]!["Levels"]![1]!["Bonuses"] = new JsonObject(), "\"Castle Treasury\" › Levels[1]", "Bonuses", "\"Bonuses\""),
+        new("untrainable unit offered", ContentFiles.Levels, d => d["Campaign"]![1]!["AvailableUnits"]!.AsArray().Add("Minion"), "\"Arrows at Dawn\"", "AvailableUnits", "\"AvailableUnits\""),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void EachDamageIsReportedWithFileRecordFieldAndLine(Damage damage)
+    {
+        var (texts, problems) = ReadWith(damage.File, text => Rewrite(text, damage.Apply));
+        var problem = Assert.Single(problems);
+        Assert.Equal((damage.File, damage.Field), (problem.File, problem.Field));
+        Assert.Contains(damage.Record, problem.Record);
+        Assert.NotNull(problem.Line);
+        if (damage.OnLine is { } expected) Assert.Contains(expected, texts[damage.File].Split('\n')[problem.Line.Value - 1]);
+    }
+
+    [Fact]
+    public void TruncatedFileNamesTheLineAndTheRecordBeingRead()
+    {
+        var (texts, problems) = ReadWith(ContentFiles.Units, text => text[..text.IndexOf("\"Spearman\"", StringComparison.Ordinal)]);
+        var problem = Assert.Single(problems); // references into the broken file are not reported on top
+        Assert.Equal(ContentFiles.Units, problem.File);
+        Assert.Contains("MainUnits[3]", problem.Record);
+        Assert.Equal(texts[ContentFiles.Units].Split('\n').Length, problem.Line);
+        Assert.Contains("cut off", problem.Message);
+    }
+
+    [Fact]
+    public void EveryProblemOfEveryFileIsListedAtOnce()
+    {
+        var texts = ShippedData.Texts();
+        texts[ContentFiles.Units] = Rewrite(texts[ContentFiles.Units], d => d["MainUnits"]![1]!["HitPoints"] = 0);
+        texts[ContentFiles.Boosters] = Rewrite(texts[ContentFiles.Boosters], d => d["Boosters"]![0]!["Duration"] = "long");
+        texts.Remove(ContentFiles.HeroSkins);
+        var error = Assert.Throws<ContentLoadException>(() => ContentLoader.ReadTexts(texts).ContentOrThrow());
+        Assert.Equal(new[] { ContentFiles.Units, ContentFiles.Boosters, ContentFiles.HeroSkins }.Order(), error.Problems.Select(p => p.File).Order());
+        Assert.StartsWith("The game data has 3 problems:", error.Message);
+    }
+
+    private static (Dictionary<string, string> Texts, IReadOnlyList<ContentProblem> Problems) ReadWith(string file, Func<string, string> damage)
+    {
+        var texts = ShippedData.Texts();
+        texts[file] = damage(texts[file]);
+        var result = ContentLoader.ReadTexts(texts);
+        Assert.Null(result.Content);
+        return (texts, result.Problems);
+    }
+
+    private static string Rewrite(string text, Action<JsonNode> apply)
+    {
+        var document = JsonNode.Parse(text, documentOptions: Lenient)!;
+        apply(document);
+        return document.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    }
+}
