@@ -5,17 +5,11 @@ namespace Ramparts.Game.Tests.Content;
 
 public class ShippedContentTests
 {
-    private static readonly GameContent Content = LoadShipped();
-
-    private static GameContent LoadShipped()
-    {
-        var result = ContentLoader.ReadFolder(ShippedData.DataFolder);
-        Assert.True(result.Content is not null, string.Join(Environment.NewLine, result.Problems));
-        return result.Content;
-    }
+    // Throws with every problem listed when the shipped data is broken.
+    private static readonly GameContent Content = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
 
     [Fact]
-    public void ShippedDataLoadsWithoutProblems() => Assert.Empty(ContentLoader.ReadFolder(ShippedData.DataFolder).Problems);
+    public void ShippedDataIsFoundAndLoadsWithoutProblems() => Assert.Empty(ContentLoader.ReadContent().Problems);
 
     [Fact]
     public void MainUnitsComeInTrainingOrder()
