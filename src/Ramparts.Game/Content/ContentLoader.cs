@@ -23,7 +23,7 @@ public static class ContentLoader
     public static ContentLoadResult ReadFolder(string dataFolder)
     {
         var problems = new List<ContentProblem>();
-        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var files = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
         if (Directory.Exists(dataFolder))
             foreach (var path in Directory.EnumerateFiles(dataFolder, "*.json")) AddFile(files, problems, path);
         return Merge(problems, new ContentReading().Run(files, dataFolder));
@@ -32,18 +32,19 @@ public static class ContentLoader
     /// <summary>Reads data given as texts by file name (as the files would hold them).</summary>
     public static ContentLoadResult ReadTexts(IReadOnlyDictionary<string, string> texts)
     {
-        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var files = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
         foreach (var (name, text) in texts) files[name] = System.Text.Encoding.UTF8.GetBytes(text);
         return new ContentReading().Run(files, "the given files");
     }
 
-    private static void AddFile(Dictionary<string, byte[]> files, List<ContentProblem> problems, string path)
+    private static void AddFile(Dictionary<string, byte[]?> files, List<ContentProblem> problems, string path)
     {
         var name = Path.GetFileName(path);
         try { files[name] = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problems.Add(new ContentProblem(name, "", "", null, $"cannot be read: {e.Message}"));
+            files[name] = null; // reported here; not "missing" on top
         }
     }
 

@@ -26,8 +26,8 @@ internal sealed class ContentReading
 
     public List<ContentProblem> Problems => problems;
 
-    /// <summary>Reads every known file; a file that is absent from <paramref name="files"/> is reported missing.</summary>
-    public ContentLoadResult Run(IReadOnlyDictionary<string, byte[]> files, string folderDescription)
+    /// <summary>Reads every known file; a file absent from <paramref name="files"/> is reported missing, a null one was already reported unreadable.</summary>
+    public ContentLoadResult Run(IReadOnlyDictionary<string, byte[]?> files, string folderDescription)
     {
         ReportUnknownFiles(files.Keys);
         units = Read<UnitsFile>(files, ContentFiles.Units, folderDescription, typeof(UnitData));
@@ -54,20 +54,21 @@ internal sealed class ContentReading
     private List<ContentProblem> InFileOrder() =>
         [.. problems.OrderBy(p => ContentFiles.Position(p.File)).ThenBy(p => p.Line ?? 0)];
 
-    private T? Read<T>(IReadOnlyDictionary<string, byte[]> files, string file, string folder, Type? kind) where T : class
+    private T? Read<T>(IReadOnlyDictionary<string, byte[]?> files, string file, string folder, Type? kind) where T : class
     {
         var root = Parse(files, file, folder);
         if (root is null && kind is not null) references.MarkUnreadable(kind);
         return root is null ? null : new RecordBinder(file, problems, sources, references).BindFile<T>(root);
     }
 
-    private DataNode? Parse(IReadOnlyDictionary<string, byte[]> files, string file, string folder)
+    private DataNode? Parse(IReadOnlyDictionary<string, byte[]?> files, string file, string folder)
     {
         if (!files.TryGetValue(file, out var bytes))
         {
             problems.Add(new ContentProblem(file, "", "", null, $"is missing from {folder}"));
             return null;
         }
+        if (bytes is null) return null;
         try { return DataTreeReader.Read(WithoutByteOrderMark(bytes)); }
         catch (DataSyntaxException e)
         {
