@@ -1,25 +1,86 @@
+using System.Numerics;
 using Ramparts.Platform.Core;
 
 namespace Ramparts.Platform.Physics;
 
-/// <summary>A 3D volume.</summary>
-public abstract class Collider : Component
+/// <summary>
+/// A 3D volume. While enabled on an active object it takes part in the physics world: a trigger reports contacts
+/// (enter, stay, exit) and lets things through; a solid volume stops bodies. Switching it off in any way (disable,
+/// deactivate, destroy) ends its contacts at once with exit callbacks.
+/// </summary>
+public abstract class Collider : Component, IContactVolume
 {
+    private const int Stale = int.MinValue;
+    private int settingsVersion;
+    private int shapeTransformVersion = Stale;
+    private int shapeSettingsVersion = Stale;
+
+    internal int Id;
+    /// <summary>Place in the physics world's registry; -1 while not taking part.</summary>
+    internal int Slot = -1;
+    internal Rigidbody? Body;
+    internal WorldShape Shape;
+    /// <summary>Set by the broad phase for volumes much longer along x than most (the ground).</summary>
+    internal bool IsWide;
+
+    /// <summary>A trigger reports contacts but never stops a body.</summary>
     public bool IsTrigger { get; set; }
-}
 
-/// <summary>A solid contact reported to both objects.</summary>
-public sealed class Collision
-{
-    public Collider Collider { get; internal set; } = null!;
-}
+    /// <summary>The enabled body this volume moves with: the nearest one on its object or a parent, found when either is enabled.</summary>
+    public Rigidbody? AttachedRigidbody => Body;
 
-public abstract class Collider2D : Component
-{
-    public bool IsTrigger { get; set; }
-}
+    /// <summary>World-space box around the volume, current with its transform.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            RefreshShape();
+            return Bounds.FromMinMax(Shape.Min, Shape.Max);
+        }
+    }
 
-public sealed class Collision2D
-{
-    public Collider2D Collider { get; internal set; } = null!;
+    internal bool IsRegistered => Slot >= 0;
+
+    int IContactVolume.ContactId => Id;
+
+    /// <summary>The point of the volume nearest to <paramref name="position"/>; the position itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        RefreshShape();
+        return ShapeMath.ClosestPoint(Shape, position);
+    }
+
+    /// <summary>Recomputes the placed shape if the transform or the settings changed since it was last placed.</summary>
+    internal void RefreshShape()
+    {
+        var transformVersion = Transform.Version;
+        if (transformVersion == shapeTransformVersion && settingsVersion == shapeSettingsVersion) return;
+        Shape = PlaceShape();
+        shapeTransformVersion = transformVersion;
+        shapeSettingsVersion = settingsVersion;
+    }
+
+    internal abstract WorldShape PlaceShape();
+
+    /// <summary>Subclasses call this when a setting that shapes the volume changes.</summary>
+    private protected void SettingsChanged() => settingsVersion++;
+
+    protected internal override void OnEnable() => World.Physics.Register(this);
+
+    protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    protected internal override void OnCloned()
+    {
+        Slot = -1;
+        Body = null;
+        IsWide = false;
+        shapeTransformVersion = Stale;
+    }
+
+    /// <summary>The largest absolute scale factor of the transform, for sizes that cannot stretch (radii).</summary>
+    private protected static float LargestScale(Vector3 scale)
+    {
+        var s = Vector3.Abs(scale);
+        return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+    }
 }
