@@ -5,7 +5,8 @@ namespace Ramparts.Platform.Physics;
 /// <summary>
 /// A box volume. It turns with its transform (contacts and queries use the oriented box) and stretches with the
 /// transform's world scale; <see cref="Collider.Bounds"/> is the axis-aligned box around it. Mirroring (negative
-/// scale) keeps the box the same size.
+/// scale) keeps the box the same size. Under a parent scaled unevenly and turned, the box keeps the stretched axes'
+/// lengths but not their skew.
 /// </summary>
 public sealed class BoxCollider : Collider
 {
@@ -19,5 +20,5 @@ public sealed class BoxCollider : Collider
     public Vector3 Size { get => size; set { size = Vector3.Abs(value); SettingsChanged(); } }
 
     internal override WorldShape PlaceShape() =>
-        WorldShape.Box(Transform.TransformPoint(center), Transform.Rotation, size * 0.5f * Vector3.Abs(Transform.LossyScale));
+        WorldShape.Box(Transform.LocalToWorld, center, size * 0.5f);
 }

@@ -1,19 +1,23 @@
 using System.Numerics;
+using Ramparts.Platform.Core;
 
 namespace Ramparts.Platform.Physics;
 
 /// <summary>
 /// Registered volumes kept sorted by the left edge of their bounds (sort and sweep along x, which suits a long,
 /// shallow battlefield). Volumes barely move between steps, so an insertion sort keeps the order in close to linear
-/// time. Range queries binary-search the order; the few very wide volumes (the ground) are kept aside so they do not
+/// time. Range queries binary-search the order; the few wide volumes (the ground, castles) are kept aside so they do not
 /// widen every search.
 /// </summary>
 internal sealed class BroadPhase
 {
     /// <summary>Volumes longer than this along x are searched separately.</summary>
-    private const float WideWidth = 16f;
+    private const float WideWidth = 4f;
+    private const int Stale = int.MinValue;
 
-    private Collider?[] order = new Collider?[256];
+    // PERF: one packed entry per volume, in sweep order, holding what the sweep and the change check read, so a sync
+    // or a query touches each volume's own object only when its transform has changed.
+    private Entry[] entries = new Entry[256];
     private readonly List<Collider> wide = new();
     private int count;
     private int holes;
@@ -23,24 +27,30 @@ internal sealed class BroadPhase
 
     public void Add(Collider collider)
     {
-        if (count == order.Length) Array.Resize(ref order, order.Length * 2);
+        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         collider.Slot = count;
-        order[count++] = collider;
+        entries[count++] = new Entry { Volume = collider, Transform = collider.Transform, TransformVersion = Stale };
     }
 
     /// <summary>Leaves a hole that the next <see cref="Sync"/> closes, so a search under way never sees the order shift.</summary>
     public void Remove(Collider collider)
     {
-        order[collider.Slot] = null;
+        entries[collider.Slot] = default;
         collider.Slot = -1;
         holes++;
     }
 
-    /// <summary>Brings every placed shape up to date with its transform and restores the order.</summary>
-    public void Sync()
+    /// <summary>Makes the next sync re-read the volume (its size or centre changed).</summary>
+    public void MarkStale(Collider collider) => entries[collider.Slot].TransformVersion = Stale;
+
+    /// <summary>
+    /// Brings bounds up to date with the transforms and restores the order. A full sync (each physics step) also
+    /// re-reads layers, trigger flags and bodies, which only the pair sweep needs.
+    /// </summary>
+    public void Sync(bool full)
     {
         Compact();
-        RefreshShapes();
+        Refresh(full);
         InsertionSort();
     }
 
@@ -50,47 +60,58 @@ internal sealed class BroadPhase
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var c = order[i];
-            if (c == null) continue;
-            c.Slot = kept;
-            order[kept++] = c;
+            if (entries[i].Volume is not { } volume) continue;
+            volume.Slot = kept;
+            entries[kept++] = entries[i];
         }
-        Array.Clear(order, kept, count - kept);
+        Array.Clear(entries, kept, count - kept);
         count = kept;
         holes = 0;
     }
 
-    private void RefreshShapes()
+    private void Refresh(bool full)
     {
         wide.Clear();
         widestNarrow = 0f;
         for (var i = 0; i < count; i++)
         {
-            var c = order[i]!;
-            c.RefreshShape();
-            var width = c.Shape.Max.X - c.Shape.Min.X;
-            c.IsWide = width > WideWidth;
-            if (c.IsWide) wide.Add(c);
+            ref var e = ref entries[i];
+            var version = e.Transform.Version;
+            if (full || version != e.TransformVersion)
+            {
+                e.TransformVersion = version;
+                e.Bounds = Pack(e.Volume!, full ? default : e.Bounds, full);
+            }
+            var width = e.Bounds.Max.X - e.Bounds.Min.X;
+            e.IsWide = width > WideWidth;
+            if (e.IsWide) wide.Add(e.Volume!);
             else if (width > widestNarrow) widestNarrow = width;
         }
+    }
+
+    private static PackedBounds Pack(Collider c, PackedBounds previous, bool full)
+    {
+        c.RefreshShape();
+        if (!full) return previous with { Min = c.Shape.Min, Max = c.Shape.Max };
+        return new PackedBounds(c.Shape.Min, c.Shape.Max, c.GameObject.Sequence, c.Body?.Slot ?? -1, PhysicsLayers.Clamp(c.GameObject.Layer), c.IsTrigger);
     }
 
     private void InsertionSort()
     {
         for (var i = 1; i < count; i++)
         {
-            var item = order[i]!;
-            var key = item.Shape.Min.X;
+            var key = entries[i].Bounds.Min.X;
+            if (entries[i - 1].Bounds.Min.X <= key) continue;
+            var item = entries[i];
             var j = i - 1;
-            if (order[j]!.Shape.Min.X <= key) continue;
-            while (j >= 0 && order[j]!.Shape.Min.X > key)
+            while (j >= 0 && entries[j].Bounds.Min.X > key)
             {
-                order[j + 1] = order[j];
-                order[j + 1]!.Slot = j + 1;
+                entries[j + 1] = entries[j];
+                entries[j + 1].Volume!.Slot = j + 1;
                 j--;
             }
-            order[j + 1] = item;
-            item.Slot = j + 1;
+            entries[j + 1] = item;
+            item.Volume!.Slot = j + 1;
         }
     }
 
@@ -99,10 +120,9 @@ internal sealed class BroadPhase
     {
         for (var i = FirstAtOrAfter(min.X - widestNarrow); i < count; i++)
         {
-            var c = order[i];
-            if (c == null || c.IsWide) continue;
-            if (c.Shape.Min.X > max.X) break;
-            if (c.Shape.BoundsOverlap(min, max)) results.Add(c);
+            ref readonly var e = ref entries[i];
+            if (e.Bounds.Min.X > max.X) break;
+            if (e.Volume != null && !e.IsWide && e.Bounds.Overlaps(min, max)) results.Add(e.Volume);
         }
         foreach (var c in wide)
             if (c.IsRegistered && c.Shape.BoundsOverlap(min, max)) results.Add(c);
@@ -114,37 +134,50 @@ internal sealed class BroadPhase
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;
-            var c = order[mid];
-            // A hole left by a removal during a query keeps its neighbours' order; treat it as the left side.
-            if (c == null || c.Shape.Min.X < x) lo = mid + 1; else hi = mid;
+            if (entries[mid].Bounds.Min.X < x) lo = mid + 1; else hi = mid;
         }
         return lo;
     }
 
     /// <summary>
-    /// Sweeps the sorted order for pairs whose bounds overlap and hands those that pass <paramref name="filter"/> to
-    /// <paramref name="pairs"/>; call after <see cref="Sync"/>.
+    /// Sweeps the sorted order for pairs that can make a trigger contact: bounds overlapping, at least one trigger,
+    /// layers meeting, two different objects and not two volumes of one body. Call after a full <see cref="Sync"/>.
     /// </summary>
-    public void CollectPairs<TFilter>(ref TFilter filter, List<ColliderPair> pairs) where TFilter : struct, IPairFilter
+    public void CollectTriggerPairs(PhysicsLayers layers, List<ColliderPair> pairs)
     {
         for (var i = 0; i < count; i++)
         {
-            var a = order[i]!;
-            var right = a.Shape.Max.X;
+            ref readonly var a = ref entries[i].Bounds;
+            var meets = layers.MaskOf(a.Layer);
             for (var j = i + 1; j < count; j++)
             {
-                var b = order[j]!;
-                if (b.Shape.Min.X > right) break;
-                if (a.Shape.BoundsOverlap(b.Shape) && filter.Accept(a, b)) pairs.Add(new ColliderPair(a, b));
+                ref readonly var b = ref entries[j].Bounds;
+                if (b.Min.X > a.Max.X) break;
+                if ((a.IsTrigger || b.IsTrigger) && (meets & (1u << b.Layer)) != 0 && a.MayTouch(b))
+                    pairs.Add(new ColliderPair(entries[i].Volume!, entries[j].Volume!));
             }
         }
+    }
+
+    private struct Entry
+    {
+        public Collider? Volume;
+        public Transform Transform;
+        public int TransformVersion;
+        public bool IsWide;
+        public PackedBounds Bounds;
     }
 }
 
 internal readonly record struct ColliderPair(Collider A, Collider B);
 
-/// <summary>Decides which overlapping pairs of bounds go on to the exact test; a struct so the sweep calls it without a delegate.</summary>
-internal interface IPairFilter
+/// <summary>What the sweep needs of a volume, copied at the last sync: bounds, owner object, body slot, layer, trigger flag.</summary>
+internal readonly record struct PackedBounds(Vector3 Min, Vector3 Max, long Owner, int Body, int Layer, bool IsTrigger)
 {
-    bool Accept(Collider a, Collider b);
+    public bool Overlaps(Vector3 min, Vector3 max) =>
+        Min.X <= max.X && Max.X >= min.X && Min.Y <= max.Y && Max.Y >= min.Y && Min.Z <= max.Z && Max.Z >= min.Z;
+
+    public bool MayTouch(in PackedBounds other) =>
+        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z
+        && Owner != other.Owner && (Body < 0 || Body != other.Body);
 }

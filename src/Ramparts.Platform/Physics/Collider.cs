@@ -20,8 +20,6 @@ public abstract class Collider : Component, IContactVolume
     internal int Slot = -1;
     internal Rigidbody? Body;
     internal WorldShape Shape;
-    /// <summary>Set by the broad phase for volumes much longer along x than most (the ground).</summary>
-    internal bool IsWide;
 
     /// <summary>A trigger reports contacts but never stops a body.</summary>
     public bool IsTrigger { get; set; }
@@ -63,7 +61,11 @@ public abstract class Collider : Component, IContactVolume
     internal abstract WorldShape PlaceShape();
 
     /// <summary>Subclasses call this when a setting that shapes the volume changes.</summary>
-    private protected void SettingsChanged() => settingsVersion++;
+    private protected void SettingsChanged()
+    {
+        settingsVersion++;
+        if (IsRegistered) World.Physics.Broad.MarkStale(this);
+    }
 
     protected internal override void OnEnable() => World.Physics.Register(this);
 
@@ -73,14 +75,6 @@ public abstract class Collider : Component, IContactVolume
     {
         Slot = -1;
         Body = null;
-        IsWide = false;
         shapeTransformVersion = Stale;
-    }
-
-    /// <summary>The largest absolute scale factor of the transform, for sizes that cannot stretch (radii).</summary>
-    private protected static float LargestScale(Vector3 scale)
-    {
-        var s = Vector3.Abs(scale);
-        return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
     }
 }

@@ -38,6 +38,8 @@ internal sealed class ContactTable<TVolume> where TVolume : class, IContactVolum
 
     public int Count { get; private set; }
 
+    public int LiveCount => Count - dead;
+
     public ref Contact<TVolume> this[int i] => ref contacts[i];
 
     public static ulong KeyOf(TVolume a, TVolume b)

@@ -12,6 +12,7 @@ namespace Ramparts.Platform.Physics;
 public sealed class HingeJoint2D : Component
 {
     private JointAngleLimits2D limits;
+    private bool configured;
     internal Rigidbody2D? Body;
 
     /// <summary>The body this one hangs from; none pins it to the world.</summary>
@@ -23,7 +24,7 @@ public sealed class HingeJoint2D : Component
     /// <summary>The pivot in the connected body's local plane, or in the world when there is none.</summary>
     public Vector2 ConnectedAnchor { get; set; }
 
-    /// <summary>When set, <see cref="ConnectedAnchor"/> is computed on enable from where <see cref="Anchor"/> is then.</summary>
+    /// <summary>When set, <see cref="ConnectedAnchor"/> is computed at the first physics step after enable from where <see cref="Anchor"/> is then.</summary>
     public bool AutoConfigureConnectedAnchor { get; set; } = true;
 
     public bool UseLimits { get; set; }
@@ -31,10 +32,10 @@ public sealed class HingeJoint2D : Component
     /// <summary>Allowed range of <see cref="JointAngle"/>; a value: read it, change the copy, write it back.</summary>
     public JointAngleLimits2D Limits { get => limits; set => limits = value; }
 
-    /// <summary>This body's rotation relative to the connected one, minus the difference when the joint was enabled.</summary>
+    /// <summary>This body's rotation relative to the connected one, minus the difference when the joint started.</summary>
     public float JointAngle => Body == null ? 0f : MathUtil.WrapDegrees(Body.Rotation - ConnectedRotation - ReferenceAngle);
 
-    /// <summary>The relative rotation at enable, which counts as angle 0.</summary>
+    /// <summary>The relative rotation at the first physics step after enable, which counts as angle 0.</summary>
     public float ReferenceAngle { get; private set; }
 
     internal float ConnectedRotation => ConnectedBody?.Rotation ?? 0f;
@@ -54,10 +55,20 @@ public sealed class HingeJoint2D : Component
             World.Log.Warning($"{this}: a hinge needs a Rigidbody2D on the same object; it does nothing.");
             return;
         }
-        Body.ReadTransform();
+        configured = false;
+        Body.Hinge = this;
+    }
+
+    /// <summary>
+    /// Takes the starting angle and pivot at the first step rather than on enable, so a joint added in code and then
+    /// given its anchor starts from the anchor it was given.
+    /// </summary>
+    internal void EnsureConfigured()
+    {
+        if (configured || Body == null) return;
+        configured = true;
         ReferenceAngle = Body.Rotation - ConnectedRotation;
         if (AutoConfigureConnectedAnchor) ConnectedAnchor = AnchorInConnectedSpace();
-        Body.Hinge = this;
     }
 
     protected internal override void OnDisable()

@@ -54,6 +54,7 @@ public sealed class Physics2DWorld
     /// </summary>
     private static void SwingOnHinge(Rigidbody2D body, HingeJoint2D hinge, Vector2 velocity, float spin, float dt)
     {
+        hinge.EnsureConfigured();
         var pivot = hinge.PivotInWorld();
         var fromPivot = body.Position - pivot;
         var inertiaAboutPivot = body.Inertia + body.Mass * fromPivot.LengthSquared();

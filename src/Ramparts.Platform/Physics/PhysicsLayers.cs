@@ -80,6 +80,8 @@ public sealed class PhysicsLayers
     // PERF: called for every candidate pair; a layer outside 0..31 reads as the default layer rather than throwing.
     internal bool Meet(int a, int b) => (meets[Clamp(a)] & (1u << Clamp(b))) != 0;
 
+    internal uint MaskOf(int layer) => meets[Clamp(layer)];
+
     internal static int Clamp(int layer) => (uint)layer < Count ? layer : 0;
 
     private void SetBit(int row, int column, bool on)

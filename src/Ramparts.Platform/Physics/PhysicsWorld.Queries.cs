@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Ramparts.Platform.Physics;
 
 /// <summary>
-/// Ray and overlap queries. They see volumes where their transforms are now (each query first brings the placed
-/// shapes up to date, a pass over the volumes that costs a few microseconds for a thousand) and allocate nothing.
+/// Ray and overlap queries. They see volumes where their transforms are now (each query first brings the bounds of
+/// moved volumes up to date) and allocate nothing.
 /// Triggers are hit unless the caller says otherwise.
 /// </summary>
 public sealed partial class PhysicsWorld
@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
 
     private void Collect(Vector3 min, Vector3 max)
     {
-        Broad.Sync();
+        Broad.Sync(full: false);
         queryResults.Clear();
         Broad.Query(min, max, queryResults);
     }

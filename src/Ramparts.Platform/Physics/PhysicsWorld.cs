@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Pairs of volumes in contact (trigger and solid) after the last step.</summary>
+    public int ContactCount => contacts.LiveCount;
+
     internal BroadPhase Broad { get; } = new();
 
     internal void Step(float dt)
@@ -58,10 +61,10 @@ public sealed partial class PhysicsWorld
         if (dt <= 0f) return;
         stepNumber++;
         MoveKinematicBodies(dt);
-        Broad.Sync();
+        Broad.Sync(full: false);
         foreach (var body in bodies)
             if (!body.IsKinematic) motion.Move(body, dt);
-        Broad.Sync();
+        Broad.Sync(full: true);
         FindTriggerContacts();
         RunCallbacks();
     }
@@ -84,8 +87,7 @@ public sealed partial class PhysicsWorld
     private void FindTriggerContacts()
     {
         pairs.Clear();
-        var filter = new TriggerPairFilter(Layers);
-        Broad.CollectPairs(ref filter, pairs);
+        Broad.CollectTriggerPairs(Layers, pairs);
         foreach (var (a, b) in pairs)
             if (ShapeMath.Overlap(a.Shape, b.Shape)) contacts.Touch(a, b, ContactKind.Trigger, stepNumber);
     }

@@ -49,6 +49,7 @@ internal static class ShapeMath
             point = b.Center + normal * b.Radius;
             return gap;
         }
+        if (a.Aligned && b.Aligned) return AlignedBoxes(a, b, out normal, out point);
         return BoxBox(a, b, out normal, out point, stopAbove);
     }
 
@@ -96,36 +97,66 @@ internal static class ShapeMath
         return best;
     }
 
-    /// <summary>Separating-axis test over the 15 candidate axes; the axis with the largest gap gives the contact direction.</summary>
+    /// <summary>Boxes square to the world axes: only the three world axes can separate them, read off their bounds.</summary>
+    private static float AlignedBoxes(in WorldShape a, in WorldShape b, out Vector3 normal, out Vector3 point)
+    {
+        var below = b.Min - a.Max;
+        var above = a.Min - b.Max;
+        var gaps = Vector3.Max(below, above);
+        var best = gaps.X;
+        normal = above.X > below.X ? Vector3.UnitX : -Vector3.UnitX;
+        if (gaps.Y > best) { best = gaps.Y; normal = above.Y > below.Y ? Vector3.UnitY : -Vector3.UnitY; }
+        if (gaps.Z > best) { best = gaps.Z; normal = above.Z > below.Z ? Vector3.UnitZ : -Vector3.UnitZ; }
+        point = Vector3.Clamp(a.Center, b.Min, b.Max);
+        return best;
+    }
+
+    /// <summary>
+    /// Separating-axis test over the 15 candidate axes, worked in <paramref name="a"/>'s frame so each axis costs a few
+    /// products; the axis with the largest gap gives the contact direction. Edge axes of nearly parallel edges are
+    /// skipped (the face axes already cover them), which also makes boxes that face the same way cheap.
+    /// </summary>
     private static float BoxBox(in WorldShape a, in WorldShape b, out Vector3 normal, out Vector3 point, float stopAbove)
     {
         var between = a.Center - b.Center;
+        Span<float> r = stackalloc float[9];
+        Span<float> absR = stackalloc float[9];
+        for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+            {
+                r[i * 3 + j] = Vector3.Dot(a.Axes[i], b.Axes[j]);
+                absR[i * 3 + j] = MathF.Abs(r[i * 3 + j]);
+            }
+        var t = new Vector3(Vector3.Dot(between, a.Axes[0]), Vector3.Dot(between, a.Axes[1]), Vector3.Dot(between, a.Axes[2]));
         var best = float.NegativeInfinity;
-        var bestAxis = Vector3.UnitY;
-        for (var i = 0; i < 3 && best <= stopAbove; i++)
+        var bestAxis = -1;
+        for (var i = 0; i < 3; i++)
         {
-            TestAxis(a, b, between, a.Axes[i], 0f, ref best, ref bestAxis);
-            TestAxis(a, b, between, b.Axes[i], 0f, ref best, ref bestAxis);
+            var gap = MathF.Abs(t[i]) - a.Half[i] - (b.Half.X * absR[i * 3] + b.Half.Y * absR[i * 3 + 1] + b.Half.Z * absR[i * 3 + 2]);
+            if (gap > best) { best = gap; bestAxis = i; }
+        }
+        for (var j = 0; j < 3 && best <= stopAbove; j++)
+        {
+            var along = t.X * r[j] + t.Y * r[3 + j] + t.Z * r[6 + j];
+            var gap = MathF.Abs(along) - b.Half[j] - (a.Half.X * absR[j] + a.Half.Y * absR[3 + j] + a.Half.Z * absR[6 + j]);
+            if (gap > best) { best = gap; bestAxis = 3 + j; }
         }
         for (var i = 0; i < 3 && best <= stopAbove; i++)
             for (var j = 0; j < 3; j++)
             {
-                var axis = Vector3.Cross(a.Axes[i], b.Axes[j]);
-                var lengthSquared = axis.LengthSquared();
-                if (lengthSquared < 1e-6f) continue;
-                TestAxis(a, b, between, axis / MathF.Sqrt(lengthSquared), EdgeAxisBias, ref best, ref bestAxis);
+                var sine = 1f - r[i * 3 + j] * r[i * 3 + j];
+                if (sine < 1e-6f) continue;
+                int i1 = (i + 1) % 3, i2 = (i + 2) % 3, j1 = (j + 1) % 3, j2 = (j + 2) % 3;
+                var along = MathF.Abs(t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j]);
+                var reachA = a.Half[i1] * absR[i2 * 3 + j] + a.Half[i2] * absR[i1 * 3 + j];
+                var reachB = b.Half[j1] * absR[i * 3 + j2] + b.Half[j2] * absR[i * 3 + j1];
+                var gap = (along - reachA - reachB) / MathF.Sqrt(sine);
+                if (gap > best + EdgeAxisBias) { best = gap; bestAxis = 6 + i * 3 + j; }
             }
-        normal = Vector3.Dot(between, bestAxis) < 0f ? -bestAxis : bestAxis;
+        var axis = bestAxis < 3 ? a.Axes[bestAxis] : bestAxis < 6 ? b.Axes[bestAxis - 3] : Vector3.Normalize(Vector3.Cross(a.Axes[(bestAxis - 6) / 3], b.Axes[(bestAxis - 6) % 3]));
+        normal = Vector3.Dot(between, axis) < 0f ? -axis : axis;
         point = ClosestPointOnBox(b, a.Center);
         return best;
-    }
-
-    private static void TestAxis(in WorldShape a, in WorldShape b, Vector3 between, Vector3 axis, float bias, ref float best, ref Vector3 bestAxis)
-    {
-        var gap = MathF.Abs(Vector3.Dot(between, axis)) - a.ProjectedRadius(axis) - b.ProjectedRadius(axis);
-        if (gap <= best + bias) return;
-        best = gap;
-        bestAxis = axis;
     }
 
     /// <summary>

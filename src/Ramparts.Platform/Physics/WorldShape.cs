@@ -25,6 +25,8 @@ internal struct WorldShape
     public float Radius;
     public Vector3 Min;
     public Vector3 Max;
+    /// <summary>A box whose faces are parallel to the world axes (turned by right angles at most): its bounds are the box itself.</summary>
+    public bool Aligned;
 
     public static WorldShape Sphere(Vector3 center, float radius)
     {
@@ -43,11 +45,47 @@ internal struct WorldShape
         shape.Axes[0] = Vector3.Transform(Vector3.UnitX, rotation);
         shape.Axes[1] = Vector3.Transform(Vector3.UnitY, rotation);
         shape.Axes[2] = Vector3.Transform(Vector3.UnitZ, rotation);
-        var extents = Vector3.Abs(shape.Axes[0]) * shape.Half.X + Vector3.Abs(shape.Axes[1]) * shape.Half.Y + Vector3.Abs(shape.Axes[2]) * shape.Half.Z;
-        shape.Min = center - extents;
-        shape.Max = center + extents;
-        shape.Radius = MathF.Min(shape.Half.X, MathF.Min(shape.Half.Y, shape.Half.Z));
+        shape.Complete();
         return shape;
+    }
+
+    /// <summary>
+    /// A box given in an object's local space, placed by the object's local-to-world matrix: the matrix rows are the
+    /// object's axes stretched by its scale (mirroring only flips an axis, which a box does not notice).
+    /// </summary>
+    public static WorldShape Box(in Matrix4x4 localToWorld, Vector3 localCenter, Vector3 localHalf)
+    {
+        var shape = new WorldShape { Kind = ShapeKind.Box, Center = Vector3.Transform(localCenter, localToWorld) };
+        var half = Vector3.Abs(localHalf);
+        shape.Half = new Vector3(
+            PlaceAxis(ref shape.Axes[0], new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13), Vector3.UnitX) * half.X,
+            PlaceAxis(ref shape.Axes[1], new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23), Vector3.UnitY) * half.Y,
+            PlaceAxis(ref shape.Axes[2], new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33), Vector3.UnitZ) * half.Z);
+        shape.Complete();
+        return shape;
+    }
+
+    /// <summary>Stores the unit direction of a matrix row and returns its length (the scale along it).</summary>
+    private static float PlaceAxis(ref Vector3 axis, Vector3 row, Vector3 fallback)
+    {
+        var length = row.Length();
+        axis = length > 1e-12f ? row / length : fallback;
+        return length;
+    }
+
+    private void Complete()
+    {
+        var extents = Vector3.Abs(Axes[0]) * Half.X + Vector3.Abs(Axes[1]) * Half.Y + Vector3.Abs(Axes[2]) * Half.Z;
+        Min = Center - extents;
+        Max = Center + extents;
+        Radius = MathF.Min(Half.X, MathF.Min(Half.Y, Half.Z));
+        Aligned = IsWorldAxis(Axes[0]) && IsWorldAxis(Axes[1]) && IsWorldAxis(Axes[2]);
+    }
+
+    private static bool IsWorldAxis(Vector3 axis)
+    {
+        var a = Vector3.Abs(axis);
+        return MathF.Max(a.X, MathF.Max(a.Y, a.Z)) > 1f - 1e-6f;
     }
 
     /// <summary>The same volume shifted by <paramref name="offset"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Physics;
 
 namespace Ramparts.Platform.Tests.Physics;
@@ -50,6 +51,53 @@ public class RigidbodyTests
         Assert.Equal(new[] { "hit wall" }, log.Events);
         Assert.InRange(body.Position.X, 4.9f, 4.975f + Tolerance);
         Assert.True(wall.ClosestPoint(body.Position).X <= 4.975f + 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(-50f)]
+    public void TurnedArrowFlyingAlongItsLengthStopsWithItsTipAtTheWall(float pitch)
+    {
+        var s = new PhysicsScene();
+        s.Box("wall", new Vector3(5, 0, 0), new Vector3(0.05f, 20, 2));
+        var arrow = s.Box("arrow", Vector3.Zero, new Vector3(0.6f, 0.04f, 0.04f));
+        arrow.Transform.Rotation = MathUtil.Euler(0, 0, pitch);
+        var heading = Vector3.Transform(Vector3.UnitX, arrow.Transform.Rotation);
+        s.Body(arrow, heading * 32f, gravity: false);
+        var log = PhysicsScene.Log(arrow);
+
+        s.Steps(25);
+
+        Assert.Equal(new[] { "hit wall" }, log.Events);
+        Assert.InRange(arrow.Bounds.Max.X, 4.975f - Tolerance, 4.975f + 1e-3f);
+    }
+
+    [Fact]
+    public void CopyOfAFlyingSpearGetsItsOwnBodyAndBothLand()
+    {
+        var s = new PhysicsScene();
+        s.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 4));
+        var spear = s.Box("spear", new Vector3(0, 2, 0), new Vector3(1, 0.1f, 0.1f));
+        var blade = s.World.CreateObject("blade", spear.Transform).AddComponent<SphereCollider>();
+        blade.IsTrigger = true;
+        var body = s.Body(spear, new Vector3(2, 0, 0));
+        Assert.Same(body, spear.AttachedRigidbody);
+        Assert.Same(body, blade.AttachedRigidbody);
+        s.Steps(5);
+
+        var copy = s.World.Instantiate(spear.GameObject, new Vector3(-5, 2, 0), Quaternion.Identity);
+        var copyBody = copy.GetComponent<Rigidbody>()!;
+        var copyLog = PhysicsScene.Log(copy.GetComponent<Platform.Physics.Collider>()!);
+        s.Steps(100);
+
+        Assert.Equal(5, s.Physics.VolumeCount);
+        Assert.Equal(2, s.Physics.BodyCount);
+        Assert.Same(copyBody, copy.GetComponent<Platform.Physics.Collider>()!.AttachedRigidbody);
+        Assert.Same(copyBody, copy.Transform.GetChild(0).GameObject.GetComponent<Platform.Physics.Collider>()!.AttachedRigidbody);
+        Assert.Equal(0.05f, body.Position.Y, Tolerance);
+        Assert.Equal(0.05f, copyBody.Position.Y, Tolerance);
+        Assert.Equal(new[] { "hit ground" }, copyLog.Events);
     }
 
     [Fact]
