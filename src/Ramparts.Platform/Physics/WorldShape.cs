@@ -22,6 +22,7 @@ internal struct WorldShape
     public Vector3 Center;
     public BoxAxes Axes;
     public Vector3 Half;
+    /// <summary>Sphere radius; unused for boxes.</summary>
     public float Radius;
     public Vector3 Min;
     public Vector3 Max;
@@ -78,7 +79,6 @@ internal struct WorldShape
         var extents = Vector3.Abs(Axes[0]) * Half.X + Vector3.Abs(Axes[1]) * Half.Y + Vector3.Abs(Axes[2]) * Half.Z;
         Min = Center - extents;
         Max = Center + extents;
-        Radius = MathF.Min(Half.X, MathF.Min(Half.Y, Half.Z));
         Aligned = IsWorldAxis(Axes[0]) && IsWorldAxis(Axes[1]) && IsWorldAxis(Axes[2]);
     }
 
@@ -98,16 +98,11 @@ internal struct WorldShape
         return moved;
     }
 
-    /// <summary>How far the volume reaches from its centre along a unit direction.</summary>
+    /// <summary>How far the volume reaches from its centre along a unit direction (half its shadow on that line).</summary>
     public readonly float Reach(Vector3 direction) =>
-        Kind == ShapeKind.Sphere ? Radius : ProjectedRadius(direction);
-
-    /// <summary>Half the length of the box's shadow on a unit axis.</summary>
-    public readonly float ProjectedRadius(Vector3 axis) =>
-        Half.X * MathF.Abs(Vector3.Dot(Axes[0], axis)) + Half.Y * MathF.Abs(Vector3.Dot(Axes[1], axis)) + Half.Z * MathF.Abs(Vector3.Dot(Axes[2], axis));
-
-    public readonly bool BoundsOverlap(in WorldShape other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+        Kind == ShapeKind.Sphere
+            ? Radius
+            : Half.X * MathF.Abs(Vector3.Dot(Axes[0], direction)) + Half.Y * MathF.Abs(Vector3.Dot(Axes[1], direction)) + Half.Z * MathF.Abs(Vector3.Dot(Axes[2], direction));
 
     public readonly bool BoundsOverlap(Vector3 min, Vector3 max) =>
         Min.X <= max.X && Max.X >= min.X && Min.Y <= max.Y && Max.Y >= min.Y && Min.Z <= max.Z && Max.Z >= min.Z;

@@ -11,8 +11,6 @@ public sealed class ContactLog : Component
     public readonly List<string> Events = new();
     public readonly List<(Collider Other, ContactPoint Contact, Vector3 RelativeVelocity)> Hits = new();
 
-    public IEnumerable<string> Without(string kind) => Events.Where(e => !e.StartsWith(kind, StringComparison.Ordinal));
-
     protected internal override void OnTriggerEnter(Collider other) => Events.Add($"enter {other.Name}");
     protected internal override void OnTriggerStay(Collider other) => Events.Add($"stay {other.Name}");
     protected internal override void OnTriggerExit(Collider other) => Events.Add($"exit {other.Name}");
