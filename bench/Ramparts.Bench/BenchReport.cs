@@ -9,8 +9,8 @@ public sealed class BenchReport
 
     public string Name { get; }
 
-    /// <summary>Times <paramref name="samples"/> calls after <paramref name="warmup"/> unmeasured ones.</summary>
-    public Timing Measure(string label, Action action, int samples, int warmup = 60)
+    /// <summary>Times <paramref name="samples"/> calls after <paramref name="warmup"/> unmeasured ones (long enough for the JIT to settle on optimised code).</summary>
+    public Timing Measure(string label, Action action, int samples, int warmup = 600)
     {
         for (var i = 0; i < warmup; i++) action();
         var times = new double[samples];
