@@ -80,6 +80,17 @@ public class LocalizationManagerTests
         Assert.Equal("", dictionary.GetWord("Quit"));
     }
 
+    [Fact]
+    public void TheXmlDictionaryKeepsItsLanguageInThePreferencesStoreByDefault()
+    {
+        var world = WorldIn("Russian");
+        var dictionary = world.CreateObject("dictionary").AddComponent<LocalizationManager>();
+
+        Assert.Equal("RU", world.Services.Preferences.GetString("SLanguageL"));
+        dictionary.Lang = "EN";
+        Assert.Equal("EN", world.Services.Preferences.GetString("SLanguageL"));
+    }
+
     private static Label Label(World world, string key, CSVLocalizationManager manager)
     {
         var obj = world.CreateObject(key);

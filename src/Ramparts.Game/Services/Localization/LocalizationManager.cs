@@ -13,6 +13,7 @@ public sealed class LocalizationManager : Component
 {
     private readonly Dictionary<string, Dictionary<string, string>> languages = new(StringComparer.Ordinal);
     private string lang = LanguageCodes.English;
+    private ILanguagePreference? preference;
 
     /// <summary>The last one created.</summary>
     public static LocalizationManager? Instance { get; private set; }
@@ -20,7 +21,12 @@ public sealed class LocalizationManager : Component
     public string[] Tags { get; set; } = [LanguageCodes.English, LanguageCodes.Russian];
     /// <summary>The dictionary's XML text.</summary>
     public string LanguageFile { get; set; } = string.Empty;
-    public ILanguagePreference Preference { get; set; } = new MemoryLanguagePreference();
+    /// <summary>Where the chosen language is kept; the player's preferences store unless replaced.</summary>
+    public ILanguagePreference Preference
+    {
+        get => preference ??= new StoredLanguagePreference(World.Services.Preferences);
+        set => preference = value;
+    }
 
     /// <summary>Setting stores the tag in the preference and keeps what the preference then holds.</summary>
     public string Lang

@@ -1,6 +1,6 @@
 namespace Ramparts.Game.Services.Localization;
 
-/// <summary>Keeps the language for this run only; stands in until the preferences store is wired.</summary>
+/// <summary>Keeps the language for this run only, for tests and tools that must not touch the player's preferences.</summary>
 public sealed class MemoryLanguagePreference : ILanguagePreference
 {
     private string? language;
