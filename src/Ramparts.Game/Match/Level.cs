@@ -1,5 +1,6 @@
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Physics;
 using Ramparts.Platform.Rendering;
 
 namespace Ramparts.Game.Match;
@@ -23,6 +24,8 @@ public sealed class Level : Component
     public Color SkyEndColor { get; set; } = Color.White;
     /// <summary>Camera limits the designer marks out; no rule reads them.</summary>
     public GameObject? CameraBounds { get; set; }
+    /// <summary>The ground units may walk on; its bounds clamp units and set the depth of the defense lines.</summary>
+    public BoxCollider? WalkableArea { get; set; }
     /// <summary>Where the player's castle stands; a marker the set-up removes.</summary>
     public Transform? PlayerTowerPlace { get; set; }
     /// <summary>Where the enemy's castle stands; none means the enemy has no castle.</summary>
