@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ramparts.Game.Match;
 using Ramparts.Game.Tests.Fixtures;
+using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
+using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Tests.Match;
 
@@ -51,6 +53,21 @@ public class PanZoomCameraTests
         Assert.Equal(grabbed.X, s.GroundUnder(520, 300).X, 3);
         Assert.True(s.Position.X > 1f, "dragging left moves the view right");
         Assert.Equal((1f, -10f), (s.Position.Y, s.Position.Z));
+    }
+
+    [Fact]
+    public void DragsAndWheelTurnsOverTheInterfaceLeaveTheCameraAlone()
+    {
+        var s = new Scenario();
+        var canvas = UiBuilder.CreateCanvas(s.Test.World, "screen", 1280, 720);
+        UiBuilder.Panel(canvas, "training panel", Anchor.TopLeft, new Vector2(0, 600), new Vector2(1280, 120), Color.Gray);
+
+        s.Drag(640, 650, 100, 300);
+        s.Pointer.MoveTo(640, 650);
+        s.Pointer.Wheel(3);
+
+        Assert.Equal(new Vector3(0, 1, -10), s.Position);
+        Assert.Equal(5f, s.Camera.OrthographicSize);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Ramparts.Game.Match;
+using System.Numerics;
 using Ramparts.Game.Tests.Fixtures;
+using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Tests.Match;
 
@@ -22,6 +25,40 @@ public class TouchControllerTests
         public PointerDriver Pointer { get; }
         public TouchController Touch { get; }
         public List<string> Events { get; } = new();
+
+        /// <summary>A battle-screen button over the top-left corner, 200 by 100 pixels.</summary>
+        public void ButtonInTheCorner()
+        {
+            var canvas = UiBuilder.CreateCanvas(Test.World, "screen", Test.World.Screen.Width, 720);
+            UiBuilder.Button(canvas, "Speed Button", "2x", Anchor.TopLeft, Vector2.Zero, new Vector2(200, 100), Color.White);
+        }
+    }
+
+    [Fact]
+    public void APressOnTheInterfaceStartsNoDrag()
+    {
+        var s = new Scenario();
+        s.ButtonInTheCorner();
+
+        s.Pointer.Press(50, 50);
+        s.Pointer.MoveTo(400, 300);
+
+        Assert.Empty(s.Events);
+        Assert.False(s.Touch.isDragging);
+    }
+
+    [Fact]
+    public void AReleaseOverTheInterfaceEndsNoDrag()
+    {
+        var s = new Scenario();
+        s.ButtonInTheCorner();
+
+        s.Pointer.Press(600, 400);
+        s.Pointer.MoveTo(100, 50);
+        s.Pointer.Release(100, 50);
+
+        Assert.Equal(new[] { "start 600", "move 600->100" }, s.Events);
+        Assert.True(s.Touch.isDragging);
     }
 
     [Theory]
