@@ -84,17 +84,22 @@ public class PanZoomCameraTests
     }
 
     [Fact]
-    public void WithHorizontalPanningOffTheCameraStaysWhereSomethingElsePutsItAndPanningResumesFromThere()
+    public void WhileFollowingAUnitDragsDoNotPanAndAfterwardsPanningResumesWhereTheCameraWas()
     {
         var s = new Scenario(eased: true);
         s.Pan.Inertia = false;
+        var follow = s.Camera.GameObject.AddComponent<SmoothFollow>();
+        follow.moveSpeed = 100f;
+        var unit = s.Test.Object("unit");
+        unit.Transform.Position = new Vector3(3, 0, 0);
+        follow.Target = unit.Transform;
         s.Pan.PanRight = false;
-        s.Camera.Transform.Position = new Vector3(3, 1, -10);
 
         s.Drag(640, 360, 200, 360);
         s.Test.Frames(30);
         Assert.Equal(3f, s.Position.X);
 
+        follow.Enabled = false;
         s.Pan.PanRight = true;
         s.Test.Frames(30);
         Assert.Equal(3f, s.Position.X);
