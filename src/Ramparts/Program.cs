@@ -1,10 +1,68 @@
+using Ramparts.Desktop.CommandLine;
+using Ramparts.Desktop.Platform;
+using Ramparts.Platform.Diagnostics;
+
 namespace Ramparts.Desktop;
 
 public static class Program
 {
+    public const string NoDisplayMessage = "No display found (DISPLAY is not set). Run with --headless to play without a window.";
+
     public static int Main(string[] args)
     {
-        System.Console.WriteLine("Ramparts");
-        return args.Length == 0 ? 0 : 0;
+        var parsed = OptionsParser.Parse(args);
+        if (!parsed.Succeeded)
+        {
+            Console.Error.WriteLine($"Ramparts: {parsed.Error}");
+            Console.Error.WriteLine(Usage.Text);
+            return Usage.ExitUsage;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.WriteLine(Usage.Text);
+            return Usage.ExitOk;
+        }
+        return Start(options);
+    }
+
+    private static int Start(HostOptions options)
+    {
+        var log = OpenLog(options);
+        try
+        {
+            if (options.Headless) return HeadlessRun.Run(options, log);
+            // Raylib itself would crash without a display; say so plainly instead.
+            if (!HasDisplay())
+            {
+                Console.Error.WriteLine(NoDisplayMessage);
+                return Usage.ExitFailure;
+            }
+            return new DesktopHost(options, log).Run();
+        }
+        catch (Exception e)
+        {
+            log.Exception(e, "Ramparts stopped after an unexpected error");
+            return Usage.ExitFailure;
+        }
+        finally
+        {
+            log.Close();
+        }
+    }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    private static Log OpenLog(HostOptions options)
+    {
+        var log = new Log();
+        var folder = DataDirectory.Resolve(options.DataDirectory);
+        try { log.AttachFile(Path.Combine(folder, "ramparts.log")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The log file cannot be written in {folder} ({e.Message}); logging to the console only.");
+        }
+        return log;
     }
 }

@@ -23,6 +23,7 @@ public sealed class World
 {
     private readonly Dictionary<Type, Component> singletons = new();
     private readonly ConcurrentQueue<Action> mainThreadQueue = new();
+    private bool quitRaised;
 
     public World(WorldOptions? options = null)
     {
@@ -69,6 +70,24 @@ public sealed class World
 
     /// <summary>Raised at the end of every frame, after removals; hosts and tests observe the finished frame here.</summary>
     public event Action FrameEnded = delegate { };
+
+    /// <summary>True once something asked the game to end (a quit button, the window closing); the host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised once as the run ends, before the window closes: save what must outlive the run here.</summary>
+    public event Action Quitting = delegate { };
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Called by the host when the run ends, however it ends; raises <see cref="Quitting"/> the first time only.</summary>
+    public void Quit()
+    {
+        if (quitRaised) return;
+        quitRaised = true;
+        QuitRequested = true;
+        try { Quitting(); }
+        catch (Exception e) { Log.Exception(e, "quitting"); }
+    }
 
     public GameObject CreateObject(string name, Transform? parent = null)
     {

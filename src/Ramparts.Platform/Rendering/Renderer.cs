@@ -21,6 +21,12 @@ public abstract class Renderer : Component, IRenderEntry
     public void SetFloat(string name, float value) => Values.SetFloat(name, value);
     public float GetFloat(string name, float fallback = 0f) => values?.GetFloat(name, fallback) ?? fallback;
 
+    public bool TryGetFloat(string name, out float value)
+    {
+        value = 0f;
+        return values != null && values.TryGetFloat(name, out value);
+    }
+
     /// <summary>Copies this renderer's values into <paramref name="block"/> (read, change, write back with <see cref="SetValues"/>).</summary>
     public void GetValues(ShaderValues block) => block.CopyFrom(Values);
     public void SetValues(ShaderValues block) => Values.CopyFrom(block);

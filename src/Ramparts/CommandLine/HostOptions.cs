@@ -1,0 +1,26 @@
+namespace Ramparts.Desktop.CommandLine;
+
+/// <summary>What the command line asked for. Absent options keep these defaults.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDirectory { get; init; }
+    /// <summary>Two-letter language code, lower case.</summary>
+    public string? Language { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? ScreenshotFrame { get; init; }
+    public bool Headless { get; init; }
+    public bool Help { get; init; }
+    public bool BenchRender { get; init; }
+
+    /// <summary>The 1-based frame whose picture is saved: the one asked for, else the last of --frames, else frame 60.</summary>
+    public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;
+}

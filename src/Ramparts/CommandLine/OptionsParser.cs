@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Ramparts.Desktop.CommandLine;
+
+/// <summary>The outcome of reading the command line: options, or the reason they could not be read.</summary>
+public readonly record struct ParseResult(HostOptions? Options, string? Error)
+{
+    public bool Succeeded => Options != null;
+}
+
+/// <summary>Reads the command line into <see cref="HostOptions"/>. Options take "--name value" or "--name=value".</summary>
+public static class OptionsParser
+{
+    private const int MinSide = 160;
+    private const int MaxSide = 16384;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inline) = Split(args[i]);
+            string? error;
+            (options, error) = Apply(options, name, inline, args, ref i);
+            if (error != null) return new ParseResult(null, error);
+        }
+        var problem = CheckCombination(options);
+        return problem == null ? new ParseResult(options, null) : new ParseResult(null, problem);
+    }
+
+    private static (string Name, string? Inline) Split(string arg)
+    {
+        var eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    private static (HostOptions, string?) Apply(HostOptions o, string name, string? inline, IReadOnlyList<string> args, ref int i)
+    {
+        switch (name)
+        {
+            case "--fullscreen": return Flag(o with { Fullscreen = true }, name, inline);
+            case "--headless": return Flag(o with { Headless = true }, name, inline);
+            case "--help" or "-h": return Flag(o with { Help = true }, name, inline);
+            case "--bench-render": return Flag(o with { BenchRender = true }, name, inline);
+        }
+        if (!TakesValue(name)) return (o, $"unknown option '{name}'");
+        var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+        if (string.IsNullOrEmpty(value)) return (o, $"option '{name}' needs a value");
+        return WithValue(o, name, value);
+    }
+
+    private static bool TakesValue(string name) =>
+        name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame";
+
+    private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
+        inline == null ? (o, null) : (o, $"option '{name}' takes no value");
+
+    private static (HostOptions, string?) WithValue(HostOptions o, string name, string value) => name switch
+    {
+        "--data-dir" => (o with { DataDirectory = value }, null),
+        "--lang" => Language(o, value),
+        "--size" => Size(o, value),
+        "--seed" => Integer(value, int.MinValue, out var seed) ? (o with { Seed = seed }, null) : (o, $"--seed expects a whole number, got '{value}'"),
+        "--frames" => Integer(value, 1, out var frames) ? (o with { Frames = frames }, null) : (o, $"--frames expects a number of frames of at least 1, got '{value}'"),
+        "--screenshot-frame" => Integer(value, 1, out var shot) ? (o with { ScreenshotFrame = shot }, null) : (o, $"--screenshot-frame expects a frame number of at least 1, got '{value}'"),
+        _ => (o with { ScreenshotPath = value }, null),
+    };
+
+    private static (HostOptions, string?) Language(HostOptions o, string value)
+    {
+        var valid = value.Length == 2 && char.IsAsciiLetter(value[0]) && char.IsAsciiLetter(value[1]);
+        return valid ? (o with { Language = value.ToLowerInvariant() }, null) : (o, $"--lang expects a two-letter language code such as 'fr', got '{value}'");
+    }
+
+    private static (HostOptions, string?) Size(HostOptions o, string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 && Integer(parts[0], MinSide, out var w) && Integer(parts[1], MinSide, out var h) && w <= MaxSide && h <= MaxSide)
+            return (o with { Width = w, Height = h }, null);
+        return (o, $"--size expects WIDTHxHEIGHT between {MinSide} and {MaxSide} pixels, such as 1280x720, got '{value}'");
+    }
+
+    private static bool Integer(string text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    private static string? CheckCombination(HostOptions o)
+    {
+        if (o.ScreenshotFrame != null && o.ScreenshotPath == null) return "--screenshot-frame needs --screenshot PATH";
+        if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs a window; it cannot be used with --headless";
+        if (o.ScreenshotFrame is { } shot && o.Frames is { } frames && shot > frames)
+            return $"--screenshot-frame {shot} comes after the last frame ({frames})";
+        return null;
+    }
+}

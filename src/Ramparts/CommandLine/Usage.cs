@@ -1,0 +1,25 @@
+namespace Ramparts.Desktop.CommandLine;
+
+/// <summary>The text printed by --help and after a bad option.</summary>
+public static class Usage
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    public const string Text = """
+        Usage: Ramparts [options]
+
+          --data-dir DIR          keep the player record, settings and log in DIR
+          --lang XX               play in the language with this two-letter code (en, fr, de, es, ru, ar)
+          --size WxH              window size in pixels (default 1280x720)
+          --fullscreen            start in fullscreen (F11 or Alt+Enter toggles it)
+          --seed N                seed of the game's random numbers
+          --frames N              quit after N frames
+          --screenshot PATH       save a PNG of one frame to PATH, then go on
+          --screenshot-frame N    the frame to save (default: the last of --frames, else frame 60)
+          --headless              run without a window
+          --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
+          --help                  show this text
+        """;
+}

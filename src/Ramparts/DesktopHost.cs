@@ -1,0 +1,69 @@
+using Raylib_cs;
+using Ramparts.Desktop.CommandLine;
+using Ramparts.Desktop.Platform;
+using Ramparts.Desktop.Rendering;
+using Ramparts.Desktop.Text;
+using Ramparts.Desktop.Widgets;
+using Ramparts.Platform.Audio;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Diagnostics;
+
+namespace Ramparts.Desktop;
+
+/// <summary>
+/// The window: opens it, then each frame feeds input, steps the world and draws it, until the window closes,
+/// the game asks to quit or --frames have run. The game's quit step always runs before the window goes.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string Title = "Ramparts";
+    private readonly HostOptions options;
+    private readonly Log log;
+
+    public DesktopHost(HostOptions options, Log log)
+    {
+        this.options = options;
+        this.log = log;
+    }
+
+    public int Run()
+    {
+        RaylibLog.Attach(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened (is the display reachable?). Run with --headless to play without a window.");
+            return Usage.ExitFailure;
+        }
+        try { return RunWindow(); }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    private int RunWindow()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(options.BenchRender ? 0 : 60);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var audio = RaylibAudioBackend.Open(log);
+        using var font = FontAtlas.Load(ContentPath("fonts", "DejaVuSans.ttf"), log);
+        using var textures = new TextureCache(log);
+        using var scene = new SceneRenderer(font, textures, log);
+        var widgets = new WidgetRenderer(font, textures);
+        var world = GameSetup.CreateWorld(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            var loop = new FrameLoop(world, scene, widgets, options, log);
+            return options.BenchRender ? RenderBenchmark.Run(loop, log) : loop.Run();
+        }
+        finally
+        {
+            world.Quit();
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    public static string ContentPath(params string[] parts) =>
+        Path.Combine(AppContext.BaseDirectory, "content", Path.Combine(parts));
+}

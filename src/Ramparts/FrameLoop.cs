@@ -1,0 +1,76 @@
+using Raylib_cs;
+using Ramparts.Desktop.CommandLine;
+using Ramparts.Desktop.Platform;
+using Ramparts.Desktop.Rendering;
+using Ramparts.Desktop.Widgets;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Diagnostics;
+
+namespace Ramparts.Desktop;
+
+/// <summary>One frame of the window: window keys, input, the world's step, drawing, and the screenshot if due.</summary>
+public sealed class FrameLoop
+{
+    private readonly World world;
+    private readonly SceneRenderer scene;
+    private readonly WidgetRenderer widgets;
+    private readonly HostOptions options;
+    private readonly Log log;
+    private readonly InputFeeder input = new();
+
+    public FrameLoop(World world, SceneRenderer scene, WidgetRenderer widgets, HostOptions options, Log log)
+    {
+        this.world = world;
+        this.scene = scene;
+        this.widgets = widgets;
+        this.options = options;
+        this.log = log;
+    }
+
+    public World World => world;
+    public SceneRenderer Scene => scene;
+    public int Frame { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits, or the frame limit; returns the exit code.</summary>
+    public int Run()
+    {
+        var screenshotFailed = false;
+        while (!ShouldStop())
+        {
+            var shoot = options.ScreenshotPath != null && Frame + 1 == options.EffectiveScreenshotFrame;
+            Step(shoot ? () => screenshotFailed = !Screenshot.Save(options.ScreenshotPath!, log) : null);
+        }
+        return screenshotFailed ? Usage.ExitFailure : Usage.ExitOk;
+    }
+
+    public bool ShouldStop() =>
+        Raylib.WindowShouldClose() || world.QuitRequested || (options.Frames is { } limit && Frame >= limit);
+
+    /// <summary>One whole frame; <paramref name="beforePresent"/> runs after drawing, before the picture is shown.</summary>
+    public void Step(Action? beforePresent = null)
+    {
+        WindowKeys();
+        FollowWindowSize();
+        input.Feed(world.Input);
+        world.Step(Raylib.GetFrameTime());
+        Raylib.BeginDrawing();
+        scene.Draw(world);
+        widgets.Draw(world);
+        beforePresent?.Invoke();
+        Raylib.EndDrawing();
+        Frame++;
+    }
+
+    private static void WindowKeys()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void FollowWindowSize()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width != world.Screen.Width || height != world.Screen.Height) world.Screen.Resize(width, height);
+    }
+}

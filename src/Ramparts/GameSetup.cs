@@ -1,0 +1,31 @@
+using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Scenes;
+using Ramparts.Platform.Audio;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Services;
+
+namespace Ramparts.Desktop;
+
+/// <summary>Makes the world the options describe and loads its first scene; shared by the window and headless runs.</summary>
+public static class GameSetup
+{
+    public static World CreateWorld(HostOptions options, Log log, IAudioBackend? audio, int width, int height)
+    {
+        var services = new PlatformServices();
+        if (options.Language != null) services.SystemLanguage = SystemLanguageInfo.FromCode(options.Language);
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Log = log,
+            Services = services,
+            AudioBackend = audio,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+        DemoScene.Register(world);
+        // TODO: load the game's first scene once the menus exist; the demo stands in for it.
+        world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : DemoScene.Name);
+        return world;
+    }
+}

@@ -1,0 +1,22 @@
+using Ramparts.Desktop.CommandLine;
+using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Hosting;
+
+namespace Ramparts.Desktop;
+
+/// <summary>Runs the game without a window at the fixed frame time, for --headless.</summary>
+public static class HeadlessRun
+{
+    public const int DefaultFrames = 600;
+
+    public static int Run(HostOptions options, Log log)
+    {
+        var world = GameSetup.CreateWorld(options, log, audio: null, options.Width, options.Height);
+        var host = new HeadlessHost(world);
+        var frames = options.Frames ?? DefaultFrames;
+        for (var i = 0; i < frames && !world.QuitRequested; i++) host.Step();
+        world.Quit();
+        log.Info($"Headless run: {world.Time.FrameCount} frames, {world.Time.Time:0.0} s of game time, {world.LiveObjects} objects, {log.ErrorCount} errors.");
+        return log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Ramparts.Platform.Rendering;
+
+namespace Ramparts.Desktop.Rendering;
+
+/// <summary>
+/// Low-poly versions of the built-in shapes. Software OpenGL pays per vertex for every instance, so spheres and
+/// cylinders have few sides; the sizes follow <see cref="MeshKind"/>.
+/// </summary>
+public static class MeshFactory
+{
+    public const int RoundSides = 10;
+    public const int SphereRings = 6;
+
+    public static MeshData Build(MeshKind kind) => kind switch
+    {
+        MeshKind.Box => Box(),
+        MeshKind.Sphere => Capsule(0f, SphereRings),
+        MeshKind.Cylinder => Cylinder(),
+        MeshKind.Capsule => Capsule(0.5f, SphereRings),
+        MeshKind.Cone => Cone(),
+        _ => Quad(),
+    };
+
+    public static MeshData Box()
+    {
+        var mesh = new MeshData();
+        Face(mesh, Vector3.UnitX, Vector3.UnitY);
+        Face(mesh, -Vector3.UnitX, Vector3.UnitY);
+        Face(mesh, Vector3.UnitY, Vector3.UnitZ);
+        Face(mesh, -Vector3.UnitY, Vector3.UnitZ);
+        Face(mesh, Vector3.UnitZ, Vector3.UnitY);
+        Face(mesh, -Vector3.UnitZ, Vector3.UnitY);
+        return mesh;
+    }
+
+    /// <summary>A 1×1 square in the xy plane facing -z, the picture upright for a camera looking along +z.</summary>
+    public static MeshData Quad()
+    {
+        var mesh = new MeshData();
+        var n = -Vector3.UnitZ;
+        var a = mesh.AddVertex(new(-0.5f, -0.5f, 0), n, new(0, 1));
+        var b = mesh.AddVertex(new(0.5f, -0.5f, 0), n, new(1, 1));
+        var c = mesh.AddVertex(new(0.5f, 0.5f, 0), n, new(1, 0));
+        var d = mesh.AddVertex(new(-0.5f, 0.5f, 0), n, new(0, 0));
+        // Seen from -z, a→b→c→d runs clockwise in a left-handed view, counter-clockwise by the right-hand rule about -z.
+        mesh.AddOutwardQuad(a, d, c, b);
+        return mesh;
+    }
+
+    private static void Face(MeshData mesh, Vector3 normal, Vector3 up)
+    {
+        var right = Vector3.Cross(up, normal);
+        var centre = normal * 0.5f;
+        var a = mesh.AddVertex(centre - right * 0.5f - up * 0.5f, normal, new(0, 1));
+        var b = mesh.AddVertex(centre + right * 0.5f - up * 0.5f, normal, new(1, 1));
+        var c = mesh.AddVertex(centre + right * 0.5f + up * 0.5f, normal, new(1, 0));
+        var d = mesh.AddVertex(centre - right * 0.5f + up * 0.5f, normal, new(0, 0));
+        mesh.AddOutwardQuad(a, b, c, d);
+    }
+
+    /// <summary>A sphere of diameter 1, stretched by <paramref name="halfStretch"/> above and below the equator (a capsule).</summary>
+    private static MeshData Capsule(float halfStretch, int rings)
+    {
+        var mesh = new MeshData();
+        var perRow = RoundSides + 1;
+        var rows = halfStretch > 0 ? rings + 2 : rings + 1;
+        for (var row = 0; row < rows; row++)
+        {
+            var (ring, shift) = CapsuleRow(row, rings, halfStretch);
+            var polar = MathF.PI * ring / rings;
+            for (var s = 0; s <= RoundSides; s++)
+            {
+                var azimuth = 2f * MathF.PI * s / RoundSides;
+                var normal = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+                mesh.AddVertex(normal * 0.5f + new Vector3(0, shift, 0), normal, new((float)s / RoundSides, (float)row / (rows - 1)));
+            }
+        }
+        for (var row = 0; row < rows - 1; row++)
+            for (var s = 0; s < RoundSides; s++)
+            {
+                var a = (ushort)(row * perRow + s);
+                var b = (ushort)(a + perRow);
+                // Rows run from the top down and azimuth turns from +x towards +z: outward is a, a+1, b+1, b.
+                mesh.AddOutwardQuad(a, (ushort)(a + 1), (ushort)(b + 1), b);
+            }
+        return mesh;
+    }
+
+    /// <summary>The ring of latitude of a row, and how far the row is moved up or down to open the capsule's middle.</summary>
+    private static (int Ring, float Shift) CapsuleRow(int row, int rings, float halfStretch)
+    {
+        if (halfStretch <= 0) return (row, 0f);
+        var half = rings / 2;
+        return row <= half ? (row, halfStretch) : (row - 1, -halfStretch);
+    }
+
+    private static MeshData Cylinder()
+    {
+        var mesh = new MeshData();
+        Wall(mesh, 0.5f, 0.5f);
+        Cap(mesh, 0.5f, Vector3.UnitY);
+        Cap(mesh, -0.5f, -Vector3.UnitY);
+        return mesh;
+    }
+
+    private static MeshData Cone()
+    {
+        var mesh = new MeshData();
+        Wall(mesh, 0.5f, 0f);
+        Cap(mesh, -0.5f, -Vector3.UnitY);
+        return mesh;
+    }
+
+    /// <summary>The side of a cylinder or cone from y = -0.5 (radius <paramref name="bottom"/>) to 0.5 (radius <paramref name="top"/>).</summary>
+    private static void Wall(MeshData mesh, float bottom, float top)
+    {
+        var slope = bottom - top;
+        var first = mesh.VertexCount;
+        for (var s = 0; s <= RoundSides; s++)
+        {
+            var azimuth = 2f * MathF.PI * s / RoundSides;
+            var around = new Vector3(MathF.Cos(azimuth), 0, MathF.Sin(azimuth));
+            var normal = around + new Vector3(0, slope, 0);
+            var u = (float)s / RoundSides;
+            mesh.AddVertex(around * bottom + new Vector3(0, -0.5f, 0), normal, new(u, 1));
+            mesh.AddVertex(around * MathF.Max(top, 1e-4f) + new Vector3(0, 0.5f, 0), normal, new(u, 0));
+        }
+        for (var s = 0; s < RoundSides; s++)
+        {
+            var a = (ushort)(first + s * 2);
+            // Azimuth turns from +x towards +z, so seen from outside the next column lies to the left.
+            mesh.AddOutwardQuad(a, (ushort)(a + 1), (ushort)(a + 3), (ushort)(a + 2));
+        }
+    }
+
+    private static void Cap(MeshData mesh, float y, Vector3 normal)
+    {
+        var centre = mesh.AddVertex(new Vector3(0, y, 0), normal, new(0.5f, 0.5f));
+        var first = mesh.VertexCount;
+        for (var s = 0; s <= RoundSides; s++)
+        {
+            var azimuth = 2f * MathF.PI * s / RoundSides;
+            var p = new Vector3(MathF.Cos(azimuth) * 0.5f, y, MathF.Sin(azimuth) * 0.5f);
+            mesh.AddVertex(p, normal, new(0.5f + p.X, 0.5f + p.Z));
+        }
+        for (var s = 0; s < RoundSides; s++)
+        {
+            var a = (ushort)(first + s);
+            var b = (ushort)(a + 1);
+            if (normal.Y > 0) mesh.AddOutwardTriangle(centre, b, a);
+            else mesh.AddOutwardTriangle(centre, a, b);
+        }
+    }
+}
