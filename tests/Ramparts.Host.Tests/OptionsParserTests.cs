@@ -1,0 +1,61 @@
+using Ramparts.Desktop.CommandLine;
+
+namespace Ramparts.Host.Tests;
+
+public class OptionsParserTests
+{
+    private static HostOptions Parse(params string[] args)
+    {
+        var result = OptionsParser.Parse(args);
+        Assert.True(result.Succeeded, result.Error);
+        return result.Options!;
+    }
+
+    [Fact]
+    public void ReadsEveryOptionInBothSpellings()
+    {
+        var o = Parse("--data-dir", "/tmp/r", "--lang=FR", "--size", "800x600", "--fullscreen", "--seed=-7",
+            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--bench-render");
+
+        Assert.Equal("/tmp/r", o.DataDirectory);
+        Assert.Equal("fr", o.Language);
+        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.True(o.Fullscreen && o.BenchRender);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("shot.png", o.ScreenshotPath);
+        Assert.Equal(30, o.EffectiveScreenshotFrame);
+    }
+
+    [Fact]
+    public void DefaultsAndTheScreenshotFrameFallBackToTheLastFrame()
+    {
+        var o = Parse();
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.Headless || o.Fullscreen || o.Help);
+        Assert.Equal(120, Parse("--frames", "120", "--screenshot", "a.png").EffectiveScreenshotFrame);
+        Assert.Equal(60, Parse("--screenshot", "a.png").EffectiveScreenshotFrame);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--speed'", "--speed", "2")]
+    [InlineData("unknown option 'play'", "play")]
+    [InlineData("'--frames' needs a value", "--frames")]
+    [InlineData("--frames expects", "--frames", "0")]
+    [InlineData("--frames expects", "--frames", "ten")]
+    [InlineData("--size expects", "--size", "800")]
+    [InlineData("--size expects", "--size", "800x-5")]
+    [InlineData("--size expects", "--size", "100000x600")]
+    [InlineData("--seed expects", "--seed", "1.5")]
+    [InlineData("--lang expects", "--lang", "french")]
+    [InlineData("'--fullscreen' takes no value", "--fullscreen=yes")]
+    [InlineData("--screenshot-frame needs --screenshot", "--screenshot-frame", "3")]
+    [InlineData("comes after the last frame", "--frames", "10", "--screenshot", "a.png", "--screenshot-frame", "11")]
+    [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    public void MalformedCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
+    {
+        var result = OptionsParser.Parse(args);
+        Assert.False(result.Succeeded);
+        Assert.Contains(reason, result.Error);
+    }
+}
