@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Desktop.Platform;
@@ -7,6 +8,9 @@ using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
 
 namespace Ramparts.Desktop;
+
+/// <summary>Milliseconds of one frame spent in the world's step, in issuing the drawing, and in showing it (the GPU finishing).</summary>
+public readonly record struct FrameTiming(double StepMs, double DrawMs, double PresentMs);
 
 /// <summary>One frame of the window: window keys, input, the world's step, drawing, and the screenshot if due.</summary>
 public sealed class FrameLoop
@@ -30,6 +34,8 @@ public sealed class FrameLoop
     public World World => world;
     public SceneRenderer Scene => scene;
     public int Frame { get; private set; }
+    /// <summary>Where the last frame's time went.</summary>
+    public FrameTiming Timing { get; private set; }
 
     /// <summary>Runs until the window closes, the game quits, or the frame limit; returns the exit code.</summary>
     public int Run()
@@ -52,14 +58,20 @@ public sealed class FrameLoop
         WindowKeys();
         FollowWindowSize();
         input.Feed(world.Input);
+        var start = Stopwatch.GetTimestamp();
         world.Step(Raylib.GetFrameTime());
+        var stepped = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         scene.Draw(world);
         widgets.Draw(world);
         beforePresent?.Invoke();
+        var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Timing = new FrameTiming(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()));
         Frame++;
     }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     private static void WindowKeys()
     {

@@ -32,7 +32,7 @@ public static class DemoScene
         Stage(world);
         var effects = world.CreateObject("Effects").AddComponent<DemoEffects>();
         effects.Explosion = DemoEffects.MakeExplosion(world);
-        Armies(world, soldiersPerSide, effects.Soldiers);
+        Armies(world, soldiersPerSide, effects.Soldiers, withBars: true);
         Arrow(world);
         if (withInterface) DemoPanel.Build(world, IconCamera(world));
     }
@@ -41,7 +41,8 @@ public static class DemoScene
     public static void BuildBench(World world, int figures, int particles)
     {
         Stage(world);
-        Armies(world, figures / 2, null);
+        // Health bars hide a few seconds after a hit in a battle, so the measured army shows none.
+        Armies(world, figures / 2, null, withBars: false);
         for (var i = 0; i < 4; i++) Fountain(world, new Vector3(-15 + i * 10, 0.5f, 0), particles / 4);
     }
 
@@ -90,19 +91,21 @@ public static class DemoScene
             Shapes.Part(world, null, "Cloud", MeshKind.Sphere, cloud, new Vector3(-60 + i * 28, 26 + (i % 2) * 5, 90), new Vector3(14, 3.5f, 5));
     }
 
-    private static void Armies(World world, int perSide, List<Transform>? soldiers)
+    private static void Armies(World world, int perSide, List<Transform>? soldiers, bool withBars)
     {
         var figures = new DemoFigures();
         var blue = new Material("Blue coat", PlayerCoat);
         var red = new Material("Red coat", EnemyCoat);
         for (var i = 0; i < perSide; i++)
         {
-            soldiers?.Add(Soldier(world, figures, i, true, blue, new Color(0.25f, 0.85f, 0.3f)).Transform);
-            soldiers?.Add(Soldier(world, figures, i, false, red, new Color(0.95f, 0.3f, 0.25f)).Transform);
+            var left = Soldier(world, figures, i, true, blue, withBars ? new Color(0.25f, 0.85f, 0.3f) : null);
+            var right = Soldier(world, figures, i, false, red, withBars ? new Color(0.95f, 0.3f, 0.25f) : null);
+            soldiers?.Add(left.Transform);
+            soldiers?.Add(right.Transform);
         }
     }
 
-    private static GameObject Soldier(World world, DemoFigures figures, int index, bool leftSide, Material coat, Color bar)
+    private static GameObject Soldier(World world, DemoFigures figures, int index, bool leftSide, Material coat, Color? bar)
     {
         var start = leftSide ? -16f : 16f;
         var end = -start;

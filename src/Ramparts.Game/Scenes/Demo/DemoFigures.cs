@@ -12,7 +12,7 @@ internal sealed class DemoFigures
     private readonly Material steel = Shapes.Solid("Steel", 0.72f, 0.74f, 0.78f);
     private readonly Material trousers = Shapes.Solid("Trousers", 0.28f, 0.22f, 0.18f);
 
-    public GameObject Build(World world, Transform? parent, Vector3 position, bool facesRight, Material coat, Color barColor)
+    public GameObject Build(World world, Transform? parent, Vector3 position, bool facesRight, Material coat, Color? barColor)
     {
         var root = world.CreateObject(facesRight ? "Soldier (left side)" : "Soldier (right side)", parent);
         root.Transform.LocalPosition = position;
@@ -26,7 +26,7 @@ internal sealed class DemoFigures
         walker.LeftArm = Limb(world, root, "Left arm", new Vector3(-0.31f, 1.38f, 0), new Vector3(0.13f, 0.56f, 0.15f), coat);
         walker.RightArm = Limb(world, root, "Right arm", new Vector3(0.31f, 1.38f, 0), new Vector3(0.13f, 0.56f, 0.15f), coat);
         Shapes.Part(world, walker.RightArm, "Sword", MeshKind.Box, steel, new Vector3(0, -0.5f, 0.3f), new Vector3(0.05f, 0.05f, 0.75f));
-        walker.Bar = Bar(world, root, barColor);
+        if (barColor is { } fill) walker.Bar = Bar(world, root, fill);
         return root;
     }
 
