@@ -52,6 +52,7 @@ public sealed class DesktopHost
         using var scene = new SceneRenderer(font, textures, log);
         var widgets = new WidgetRenderer(font, textures);
         var world = GameSetup.CreateWorld(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.Ui.TextMeasurer = font;
         try
         {
             var loop = new FrameLoop(world, scene, widgets, options, log);

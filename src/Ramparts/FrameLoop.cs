@@ -60,6 +60,7 @@ public sealed class FrameLoop
         input.Feed(world.Input);
         var start = Stopwatch.GetTimestamp();
         world.Step(Raylib.GetFrameTime());
+        (world.Audio.Backend as RaylibAudioBackend)?.Update();
         var stepped = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         scene.Draw(world);

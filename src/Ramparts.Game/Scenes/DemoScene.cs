@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ramparts.Game.Scenes.Demo;
+using Ramparts.Game.Services.Audio;
+using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
@@ -32,9 +34,22 @@ public static class DemoScene
         Stage(world);
         var effects = world.CreateObject("Effects").AddComponent<DemoEffects>();
         effects.Explosion = DemoEffects.MakeExplosion(world);
+        Sound(world, effects);
         Armies(world, soldiersPerSide, effects.Soldiers, withBars: true);
         Arrow(world);
         if (withInterface) DemoPanel.Build(world, IconCamera(world));
+    }
+
+    private static void Sound(World world, DemoEffects effects)
+    {
+        var sounds = GameSounds.Create();
+        effects.GameObject.AddComponent<AudioSource>();
+        effects.ExplosionSound = sounds.Explosion;
+        var music = world.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = sounds.BattleMusic;
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.PlayOnAwake = true;
     }
 
     /// <summary>Many soldiers and steady particle fountains, for measuring how fast the host draws.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
@@ -16,6 +17,8 @@ public sealed class DemoEffects : Component
 
     public List<Transform> Soldiers { get; } = new();
     public ParticleSystem? Explosion { get; set; }
+    /// <summary>Played with each explosion, when set.</summary>
+    public AudioClip? ExplosionSound { get; set; }
     public float NumberInterval { get; set; } = 0.3f;
     public float BurstInterval { get; set; } = 2.5f;
 
@@ -46,6 +49,7 @@ public sealed class DemoEffects : Component
     {
         explosion.Transform.Position = new Vector3(World.Random.Range(-14f, 14f), 0.5f, World.Random.Range(-2f, 2f));
         explosion.Emit(80);
+        if (ExplosionSound != null) GetComponent<AudioSource>()?.PlayOneShot(ExplosionSound, 0.6f);
     }
 
     public static ParticleSystem MakeExplosion(World world)
@@ -59,7 +63,7 @@ public sealed class DemoEffects : Component
         p.ShapeRadius = 0.4f;
         p.StartSpeed = new FloatRange(2f, 6f);
         p.StartLifetime = new FloatRange(0.6f, 1.3f);
-        p.StartSize = new FloatRange(0.35f, 0.8f);
+        p.StartSize = new FloatRange(0.5f, 1.1f);
         p.StartColor = new Color(1f, 0.9f, 0.4f);
         p.StartColorAlternative = new Color(1f, 0.55f, 0.15f);
         p.GravityModifier = 0.35f;
