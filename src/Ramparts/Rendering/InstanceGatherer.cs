@@ -22,10 +22,13 @@ public sealed class InstanceGatherer
     }
 
     public InstanceBatches Batches { get; } = new();
+    /// <summary>Plain lit opaque shapes, drawn merged rather than instanced.</summary>
+    public MergedShapes Merged { get; } = new();
 
     public void Gather(RenderRegistry registry, in ViewBasis view)
     {
         Batches.Clear();
+        Merged.Clear();
         GatherMeshes(registry.Meshes, view.Camera);
         GatherBars(registry.Bars, view);
         GatherParticles(registry.Particles, view);
@@ -40,7 +43,8 @@ public sealed class InstanceGatherer
             var material = renderer.Material;
             var model = renderer.Transform.LocalToWorld;
             if (renderer.Mesh == MeshKind.Quad && renderer.TryGetFloat(ShaderValues.Fill, out var fill)) model = FillFromLeft(fill) * model;
-            BatchFor(renderer.Mesh, material).Add(model, material.Color);
+            if (!material.Unlit && !material.IsTransparent && material.Picture == null) Merged.Add(renderer.Mesh, model, material.Color);
+            else BatchFor(renderer.Mesh, material).Add(model, material.Color);
         }
     }
 

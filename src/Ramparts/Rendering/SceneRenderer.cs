@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GpuMeshes meshes = new();
     private readonly LitShader shader = new();
+    private readonly MergedShader mergedShader = new();
     private readonly Texture2D white;
     private readonly InstanceGatherer gatherer;
     private readonly SpritePass sprites;
@@ -57,6 +58,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        gatherer.Merged.Dispose();
+        mergedShader.Dispose();
         shader.Dispose();
         meshes.Dispose();
     }
@@ -93,10 +96,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(ViewMatrices.Projection(camera)));
         Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(camera)));
         SetLighting(world.Rendering);
+        gatherer.Merged.Draw(mergedShader);
         DrawBatches(transparent: false, softDisc: false);
         DrawBlended(world.Rendering, view);
         Raylib.EndMode3D();
-        LastInstanceCount += gatherer.Batches.InstanceCount;
+        LastInstanceCount += gatherer.Batches.InstanceCount + gatherer.Merged.Count;
     }
 
     private void DrawBlended(RenderRegistry registry, in ViewBasis view)
@@ -121,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
         var direction = light != null ? Vector3.Normalize(light.Direction) : -Vector3.UnitY;
         var colour = light != null ? ToVector(light.Color) * light.Intensity : Vector3.Zero;
         shader.SetLighting(direction, colour, ToVector(registry.Settings.AmbientColor));
+        mergedShader.SetLighting(direction, colour, ToVector(registry.Settings.AmbientColor));
     }
 
     private void DrawBatches(bool transparent, bool softDisc)
