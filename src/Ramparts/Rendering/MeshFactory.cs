@@ -11,7 +11,8 @@ namespace Ramparts.Desktop.Rendering;
 public static class MeshFactory
 {
     public const int RoundSides = 8;
-    public const int SphereRings = 5;
+    /// <summary>Even, so that a ring runs round the equator and the sphere is its full width.</summary>
+    public const int SphereRings = 6;
 
     public static MeshData Build(MeshKind kind) => kind switch
     {
