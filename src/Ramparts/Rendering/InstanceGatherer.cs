@@ -29,19 +29,20 @@ public sealed class InstanceGatherer
     {
         Batches.Clear();
         Merged.Clear();
-        GatherMeshes(registry.Meshes, view.Camera);
+        GatherMeshes(registry.Meshes, view);
         GatherBars(registry.Bars, view);
         GatherParticles(registry.Particles, view);
     }
 
-    private void GatherMeshes(RenderList<MeshRenderer> meshes, Camera camera)
+    private void GatherMeshes(RenderList<MeshRenderer> meshes, in ViewBasis view)
     {
         for (var i = 0; i < meshes.Count; i++)
         {
             var renderer = meshes[i];
-            if (!renderer.IsSeenBy(camera)) continue;
-            var material = renderer.Material;
+            if (!renderer.IsSeenBy(view.Camera)) continue;
             var model = renderer.Transform.LocalToWorld;
+            if (!view.MightSee(model)) continue;
+            var material = renderer.Material;
             if (renderer.Mesh == MeshKind.Quad && renderer.TryGetFloat(ShaderValues.Fill, out var fill)) model = FillFromLeft(fill) * model;
             if (!material.Unlit && !material.IsTransparent && material.Picture == null) Merged.Add(renderer.Mesh, model, material.Color);
             else BatchFor(renderer.Mesh, material).Add(model, material.Color);

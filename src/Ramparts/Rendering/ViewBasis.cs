@@ -14,7 +14,16 @@ public readonly struct ViewBasis
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        slopeY = camera.Orthographic ? 0f : camera.HalfHeightAt(1f);
+        fixedY = camera.Orthographic ? camera.OrthographicSize : 0f;
+        aspect = camera.Aspect;
+        far = camera.Far;
     }
+
+    private readonly float slopeY;
+    private readonly float fixedY;
+    private readonly float aspect;
+    private readonly float far;
 
     public Camera Camera { get; }
     public Vector3 Position { get; }
@@ -30,4 +39,21 @@ public readonly struct ViewBasis
         position.X, position.Y, position.Z, 1);
 
     public float DistanceAlongView(Vector3 point) => Vector3.Dot(point - Position, Forward);
+
+    /// <summary>
+    /// False when a shape of the given model matrix lies wholly outside the view. The shape is taken as a ball
+    /// around its origin as wide as its longest axis (every built-in mesh fits), so the test never hides what shows.
+    /// </summary>
+    public bool MightSee(in Matrix4x4 model)
+    {
+        var radius = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+        var offset = model.Translation - Position;
+        var z = Vector3.Dot(offset, Forward);
+        if (z < -radius || z > far + radius) return false;
+        var halfHeight = fixedY + slopeY * MathF.Max(z, 0f);
+        // The slanted sides of a perspective view are nearer to the ball than its straight distance; pad by the slope.
+        var pad = radius * (1f + slopeY * aspect);
+        return MathF.Abs(Vector3.Dot(offset, Up)) <= halfHeight + pad && MathF.Abs(Vector3.Dot(offset, Right)) <= halfHeight * aspect + pad;
+    }
 }
