@@ -27,7 +27,24 @@ internal static class DemoPanel
         RadialFill(world, p, new Vector2(510, 168));
         GoldBar(world, p, new Vector2(32, 282));
         if (icon != null) Icon(world, p, icon, new Vector2(650, 160));
+        Controls(root.GetComponent<RectTransform>()!);
         return root;
+    }
+
+    /// <summary>A smaller panel at the top right with a toggle, a slider and a clipped row of tiles; a stick at the bottom left.</summary>
+    private static void Controls(RectTransform root)
+    {
+        var panel = UiBuilder.Panel(root, "Controls", Anchor.TopRight, new Vector2(-30, 30), new Vector2(440, 250), new Color(0.08f, 0.1f, 0.14f, 0.75f), 24);
+        UiBuilder.Toggle(panel, "Music", "Music", Anchor.TopLeft, new Vector2(24, 22), new Vector2(300, 48), isOn: true);
+        UiBuilder.Slider(panel, "Volume", Anchor.TopLeft, new Vector2(30, 100), new Vector2(380, 18), value: 0.35f);
+        var tiles = UiBuilder.ScrollRow(panel, "Units", Anchor.TopLeft, new Vector2(20, 140), new Vector2(400, 90), spacing: 10, padding: 8);
+        for (var i = 0; i < 8; i++)
+        {
+            var hue = i / 8f;
+            UiBuilder.Panel(tiles.Content!, "Tile", Anchor.Left, Vector2.Zero, new Vector2(74, 74), new Color(0.4f + 0.5f * hue, 0.75f - 0.4f * hue, 0.9f - 0.6f * hue), 12);
+        }
+        tiles.HorizontalNormalizedPosition = 0.3f;
+        UiBuilder.Joystick(root, "Stick", Anchor.BottomLeft, new Vector2(40, -40), 200);
     }
 
     private static GameObject Panel(World world, Transform parent, string name, Vector2 position, Vector2 size, Color color, float radius)
