@@ -49,7 +49,7 @@ public sealed class DesktopHost
         var audio = RaylibAudioBackend.Open(log);
         using var font = FontAtlas.Load(ContentPath("fonts", "DejaVuSans.ttf"), log);
         using var textures = new TextureCache(log);
-        using var scene = new SceneRenderer(font, textures, log);
+        using var scene = new SceneRenderer(font, textures);
         var widgets = new WidgetRenderer(font, textures);
         var world = GameSetup.CreateWorld(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Ui.TextMeasurer = font;

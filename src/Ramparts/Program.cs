@@ -6,7 +6,10 @@ namespace Ramparts.Desktop;
 
 public static class Program
 {
-    public const string NoDisplayMessage = "No display found (DISPLAY is not set). Run with --headless to play without a window.";
+    public static readonly string NoDisplayMessage = NoDisplay("DISPLAY is not set");
+
+    /// <summary>The message for a display that is missing or unreachable, naming why.</summary>
+    public static string NoDisplay(string reason) => $"No display found ({reason}). Run with --headless to play without a window.";
 
     public static int Main(string[] args)
     {
@@ -33,9 +36,9 @@ public static class Program
         {
             if (options.Headless) return HeadlessRun.Run(options, log);
             // Raylib itself would crash without a display; say so plainly instead.
-            if (!HasDisplay())
+            if (DisplayProbe.Problem() is { } reason)
             {
-                Console.Error.WriteLine(NoDisplayMessage);
+                Console.Error.WriteLine(NoDisplay(reason));
                 return Usage.ExitFailure;
             }
             return new DesktopHost(options, log).Run();
@@ -50,9 +53,6 @@ public static class Program
             log.Close();
         }
     }
-
-    private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     private static Log OpenLog(HostOptions options)
     {

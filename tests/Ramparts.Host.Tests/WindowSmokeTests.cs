@@ -41,6 +41,14 @@ public class WindowSmokeTests
     }
 
     [Fact]
+    public void ADisplayThatCannotBeReachedIsReportedNotCrashedOn()
+    {
+        var run = GameProcess.Run(new[] { "--frames", "1" }, Patience, display: ":97.3");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("No display found (DISPLAY is :97.3, which cannot be opened)", run.Errors);
+    }
+
+    [Fact]
     public void HeadlessRunsTheFramesWithoutAWindow()
     {
         var folder = Directory.CreateTempSubdirectory("ramparts-headless-");

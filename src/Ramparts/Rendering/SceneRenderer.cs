@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Ramparts.Desktop.Text;
 using Ramparts.Platform.Core;
-using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Rendering;
 
 namespace Ramparts.Desktop.Rendering;
@@ -25,9 +24,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly TrailPass trails;
     private Camera[] cameraOrder = new Camera[8];
 
-    public SceneRenderer(FontAtlas font, TextureCache textures, Log log)
+    public SceneRenderer(FontAtlas font, TextureCache textures)
     {
-        _ = log;
         Textures = textures;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         gatherer = new InstanceGatherer(textures, white);

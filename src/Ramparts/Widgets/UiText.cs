@@ -14,16 +14,6 @@ public sealed class UiText
 
     public FontAtlas Font => font;
 
-    /// <summary>The size to draw at: the label's size, shrunk for best fit until the text fits its box.</summary>
-    public float FittedSize(Label label, UiRect box, float scale)
-    {
-        var size = (label.ResolvedFontSize > 0 ? label.ResolvedFontSize : label.FontSize) * scale;
-        if (!label.BestFit) return size;
-        var min = label.MinFontSize * scale;
-        while (size > min && BlockHeight(label.Text, size, label.Wrap ? box.Width : 0) > box.Height) size = MathF.Max(min, size * 0.9f);
-        return size;
-    }
-
     public void Draw(string text, UiRect box, float size, TextAnchor anchor, bool wrap, Raylib_cs.Color colour)
     {
         var maxWidth = wrap ? box.Width : 0f;

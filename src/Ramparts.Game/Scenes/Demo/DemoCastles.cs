@@ -46,9 +46,8 @@ internal static class DemoCastles
     private static void Flag(World world, Transform parent, Color banner)
     {
         Shapes.Part(world, parent, "Pole", MeshKind.Cylinder, Wood, new Vector3(0, 8.5f, 0), new Vector3(0.12f, 3, 0.12f));
-        var flag = Shapes.Part(world, parent, "Flag", MeshKind.Quad, new Material("Banner", banner) { Unlit = true },
+        Shapes.Part(world, parent, "Flag", MeshKind.Quad, new Material("Banner", banner) { Unlit = true },
             new Vector3(0.7f, 9.5f, -0.02f), new Vector3(1.4f, 0.9f, 1));
-        _ = flag;
     }
 
     private static void Smoke(World world, Transform parent)
