@@ -12,7 +12,7 @@ public readonly record struct GlyphQuad(Rectangle Source, float X, float Y, floa
 /// The game's font (DejaVu Sans) rasterised once into an atlas with the letters of the languages we ship,
 /// mipmapped so small text stays smooth. Also the real measurer of text for the interface layout.
 /// </summary>
-public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
+public sealed unsafe class FontAtlas : ITextMeasurer, ITextWidths, IDisposable
 {
     public const int AtlasSize = 48;
     public const float LineSpacing = 1.15f;

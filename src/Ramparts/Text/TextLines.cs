@@ -1,5 +1,11 @@
 namespace Ramparts.Desktop.Text;
 
+/// <summary>How wide a run of text is at a font size; the font atlas answers, tests use a fixed width.</summary>
+public interface ITextWidths
+{
+    float Width(string text, int start, int end, float size);
+}
+
 /// <summary>Breaks text into lines at newlines and, when a width is given, between words; allocates nothing.</summary>
 public static class TextLines
 {
@@ -7,7 +13,7 @@ public static class TextLines
     /// Finds the line that starts at <paramref name="start"/>: it ends before <paramref name="end"/> and the next
     /// line starts at the returned index (past the newline or space that broke it). Returns -1 when no text is left.
     /// </summary>
-    public static int Next(FontAtlas font, string text, int start, float size, float maxWidth, out int end)
+    public static int Next(ITextWidths font, string text, int start, float size, float maxWidth, out int end)
     {
         end = start;
         if (start >= text.Length) return -1;
@@ -21,7 +27,7 @@ public static class TextLines
         return BreakAtWord(font, text, start, hardEnd, size, maxWidth, out end);
     }
 
-    private static int BreakAtWord(FontAtlas font, string text, int start, int hardEnd, float size, float maxWidth, out int end)
+    private static int BreakAtWord(ITextWidths font, string text, int start, int hardEnd, float size, float maxWidth, out int end)
     {
         var lastSpace = -1;
         var width = 0f;
