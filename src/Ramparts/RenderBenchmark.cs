@@ -11,51 +11,81 @@ public static class RenderBenchmark
     /// <summary>Long enough for the fountains to fill (their particles live two seconds), so the batches have grown.</summary>
     public const int WarmupFrames = 180;
     public const double MeasureSeconds = 6;
-    // Room for far more frames than a run can draw, so the measurement itself allocates nothing.
-    private const int Capacity = 100_000;
 
     public static int Run(FrameLoop loop, Log log)
     {
         for (var i = 0; i < WarmupFrames && !loop.ShouldStop(); i++) loop.Step();
-        var total = new List<double>(Capacity);
-        var step = new List<double>(Capacity);
-        var draw = new List<double>(Capacity);
-        var present = new List<double>(Capacity);
+        var samples = new Samples();
         var clock = Stopwatch.StartNew();
-        long allocatedAtHalf = -1, framesAtHalf = 0;
         while (clock.Elapsed.TotalSeconds < MeasureSeconds && !loop.ShouldStop())
         {
             // Allocation is counted over the second half only: batches may still grow once early on.
-            if (allocatedAtHalf < 0 && clock.Elapsed.TotalSeconds >= MeasureSeconds / 2) (allocatedAtHalf, framesAtHalf) = (GC.GetAllocatedBytesForCurrentThread(), total.Count);
+            if (clock.Elapsed.TotalSeconds >= MeasureSeconds / 2) samples.StartCountingAllocation();
             var start = Stopwatch.GetTimestamp();
             loop.Step();
-            total.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            step.Add(loop.Timing.StepMs);
-            draw.Add(loop.Timing.DrawMs);
-            present.Add(loop.Timing.PresentMs);
+            samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, loop.Timing);
         }
-        if (total.Count == 0 || allocatedAtHalf < 0) return Usage.ExitFailure;
-        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / Math.Max(1, total.Count - framesAtHalf);
-        Console.WriteLine($"render bench split (medians): step {Median(step):0.00} ms, draw calls {Median(draw):0.00} ms, present {Median(present):0.00} ms; {perFrame:0} bytes allocated a frame");
-        return Report(total, loop, log);
+        if (samples.Count == 0) return Usage.ExitFailure;
+        Report(samples, loop, log);
+        return Usage.ExitOk;
     }
 
-    private static double Median(List<double> values)
+    private static void Report(Samples samples, FrameLoop loop, Log log)
     {
-        values.Sort();
-        return values[values.Count / 2];
-    }
-
-    private static int Report(List<double> times, FrameLoop loop, Log log)
-    {
-        var median = Median(times);
-        var p95 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))];
+        var bytesPerFrame = samples.BytesPerFrame();
+        var (median, p95) = samples.TotalMedianAndP95();
         var particles = 0;
         var systems = loop.World.Rendering.Particles;
         for (var i = 0; i < systems.Count; i++) particles += systems[i].ParticleCount;
         Console.WriteLine($"render bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {loop.World.Rendering.Meshes.Count} shapes, {loop.Scene.LastInstanceCount} drawn, {particles} particles");
-        Console.WriteLine($"render bench: {times.Count} frames, median {median:0.00} ms ({1000 / median:0.0} fps), p95 {p95:0.00} ms");
+        Console.WriteLine($"render bench split (medians): {samples.Split()}; {bytesPerFrame:0} bytes allocated a frame");
+        Console.WriteLine($"render bench: {samples.Count} frames, median {median:0.00} ms ({1000 / median:0.0} fps), p95 {p95:0.00} ms");
         log.Info($"render bench median {median:0.00} ms = {1000 / median:0.0} fps");
-        return Usage.ExitOk;
+    }
+
+    /// <summary>Frame times of the measured frames, in lists big enough that measuring allocates nothing.</summary>
+    private sealed class Samples
+    {
+        private const int Capacity = 100_000;
+        private readonly List<double> total = new(Capacity);
+        private readonly List<double> step = new(Capacity);
+        private readonly List<double> draw = new(Capacity);
+        private readonly List<double> present = new(Capacity);
+        private long allocatedFrom = -1;
+        private int framesFrom;
+
+        public int Count => total.Count;
+
+        public void StartCountingAllocation()
+        {
+            if (allocatedFrom >= 0) return;
+            allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+            framesFrom = total.Count;
+        }
+
+        public void Add(double totalMs, FrameTiming timing)
+        {
+            total.Add(totalMs);
+            step.Add(timing.StepMs);
+            draw.Add(timing.DrawMs);
+            present.Add(timing.PresentMs);
+        }
+
+        public double BytesPerFrame() =>
+            allocatedFrom < 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / Math.Max(1, total.Count - framesFrom);
+
+        public string Split() => $"step {Median(step):0.00} ms, draw calls {Median(draw):0.00} ms, present {Median(present):0.00} ms";
+
+        public (double Median, double P95) TotalMedianAndP95()
+        {
+            var median = Median(total);
+            return (median, total[Math.Min(total.Count - 1, (int)(total.Count * 0.95))]);
+        }
+
+        private static double Median(List<double> values)
+        {
+            values.Sort();
+            return values[values.Count / 2];
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class WidgetRenderer
     private readonly UiText text;
     private UiRect scissor;
     private bool scissoring;
+    private Button? hovered;
+    private UiRect hoveredRect;
+    private float hoveredScale;
 
     public WidgetRenderer(FontAtlas font, TextureCache textures)
     {
@@ -30,20 +33,25 @@ public sealed class WidgetRenderer
     {
         world.Ui.CollectDrawList(items);
         Rlgl.DisableBackfaceCulling();
-        Button? hovered = null;
-        var hoveredRect = default(UiRect);
-        var hoveredScale = 1f;
+        hovered = null;
         foreach (var item in items)
         {
             Clip(item);
             DrawItem(item);
-            if (item.State == SelectableState.Hovered && item.Graphic.GetComponent<Button>() is { Tooltip.Length: > 0 } button && button.TargetGraphic == item.Graphic)
-                (hovered, hoveredRect, hoveredScale) = (button, item.ScreenRect, MathF.Abs(item.PixelScale.Y));
+            NoteHover(item);
         }
         EndClip();
-        if (hovered != null) Tooltip(hovered.Tooltip!, hoveredRect, hoveredScale, world.Screen.Width);
+        if (hovered?.Tooltip is { Length: > 0 } tip) Tooltip(tip, hoveredRect, hoveredScale, world.Screen.Width);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Remembers the button under the pointer whose tooltip is drawn last, over everything.</summary>
+    private void NoteHover(in UiDrawItem item)
+    {
+        if (item.State != SelectableState.Hovered) return;
+        if (item.Graphic.GetComponent<Button>() is not { Tooltip.Length: > 0 } button || button.TargetGraphic != item.Graphic) return;
+        (hovered, hoveredRect, hoveredScale) = (button, item.ScreenRect, MathF.Abs(item.PixelScale.Y));
     }
 
     private void DrawItem(in UiDrawItem item)
