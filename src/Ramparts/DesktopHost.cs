@@ -7,6 +7,7 @@ using Ramparts.Desktop.Widgets;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Desktop;
 
@@ -19,11 +20,13 @@ public sealed class DesktopHost
     public const string Title = "Ramparts";
     private readonly HostOptions options;
     private readonly Log log;
+    private readonly DataPaths paths;
 
-    public DesktopHost(HostOptions options, Log log)
+    public DesktopHost(HostOptions options, Log log, DataPaths paths)
     {
         this.options = options;
         this.log = log;
+        this.paths = paths;
     }
 
     public int Run()
@@ -51,7 +54,8 @@ public sealed class DesktopHost
         using var textures = new TextureCache(log);
         using var scene = new SceneRenderer(font, textures);
         var widgets = new WidgetRenderer(font, textures);
-        var world = GameSetup.CreateWorld(options, log, audio, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var preferences = new PreferencesStore(paths.PreferencesPath, log);
+        var world = GameSetup.CreateWorld(options, log, audio, preferences, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Ui.TextMeasurer = font;
         try
         {

@@ -10,9 +10,9 @@ namespace Ramparts.Desktop;
 /// <summary>Makes the world the options describe and loads its first scene; shared by the window and headless runs.</summary>
 public static class GameSetup
 {
-    public static World CreateWorld(HostOptions options, Log log, IAudioBackend? audio, int width, int height)
+    public static World CreateWorld(HostOptions options, Log log, IAudioBackend? audio, PreferencesStore preferences, int width, int height)
     {
-        var services = new PlatformServices();
+        var services = new PlatformServices { Preferences = preferences };
         if (options.Language != null) services.SystemLanguage = SystemLanguageInfo.FromCode(options.Language);
         var world = new World(new WorldOptions
         {

@@ -1,6 +1,7 @@
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Desktop;
 
@@ -9,9 +10,11 @@ public static class HeadlessRun
 {
     public const int DefaultFrames = 600;
 
-    public static int Run(HostOptions options, Log log)
+    public static int Run(HostOptions options, Log log, DataPaths paths)
     {
-        var world = GameSetup.CreateWorld(options, log, audio: null, options.Width, options.Height);
+        // Simulations and tests must not touch the player's record: preferences stay in memory unless a folder is named.
+        var preferences = options.DataDirectory != null ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
+        var world = GameSetup.CreateWorld(options, log, audio: null, preferences, options.Width, options.Height);
         var host = new HeadlessHost(world);
         var frames = options.Frames ?? DefaultFrames;
         for (var i = 0; i < frames && !world.QuitRequested; i++) host.Step();

@@ -1,6 +1,7 @@
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Desktop.Platform;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Desktop;
 
@@ -31,17 +32,19 @@ public static class Program
 
     private static int Start(HostOptions options)
     {
-        var log = OpenLog(options);
+        var log = new Log();
+        var paths = DataPaths.Resolve(options.DataDirectory, log);
+        AttachLogFile(log, paths);
         try
         {
-            if (options.Headless) return HeadlessRun.Run(options, log);
+            if (options.Headless) return HeadlessRun.Run(options, log, paths);
             // Raylib itself would crash without a display; say so plainly instead.
             if (DisplayProbe.Problem() is { } reason)
             {
                 Console.Error.WriteLine(NoDisplay(reason));
                 return Usage.ExitFailure;
             }
-            return new DesktopHost(options, log).Run();
+            return new DesktopHost(options, log, paths).Run();
         }
         catch (Exception e)
         {
@@ -54,15 +57,12 @@ public static class Program
         }
     }
 
-    private static Log OpenLog(HostOptions options)
+    private static void AttachLogFile(Log log, DataPaths paths)
     {
-        var log = new Log();
-        var folder = DataDirectory.Resolve(options.DataDirectory);
-        try { log.AttachFile(Path.Combine(folder, "ramparts.log")); }
+        try { log.AttachFile(paths.LogPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The log file cannot be written in {folder} ({e.Message}); logging to the console only.");
+            log.Warning($"The log file {paths.LogPath} cannot be written ({e.Message}); logging to the console only.");
         }
-        return log;
     }
 }
