@@ -31,7 +31,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             log.Info("Audio: sound device opened.");
             return new RaylibAudioBackend();
         }
-        log.Warning("Audio: no sound device could be opened; the game plays silently.");
+        log.Info("Audio: no sound device could be opened; the game plays silently.");
         return new SilentAudioBackend();
     }
 

@@ -59,11 +59,18 @@ public sealed unsafe class FontAtlas : ITextMeasurer, ITextWidths, IDisposable
         return new FontAtlas(Raylib.GetFontDefault(), owned: false);
     }
 
+    /// <summary>
+    /// Letters taller than the atlas size, which raylib warns about on every start; none of our languages uses them
+    /// (a Cyrillic number sign, and Arabic letters of other languages).
+    /// </summary>
+    private static readonly int[] Oversized = { 0x489, 0x6B3, 0x6B7, 0x6B8 };
+
     public static int[] Codepoints()
     {
         var list = new List<int>();
         foreach (var (first, last) in Ranges)
-            for (var c = first; c <= last; c++) list.Add(c);
+            for (var c = first; c <= last; c++)
+                if (Array.IndexOf(Oversized, c) < 0) list.Add(c);
         return list.ToArray();
     }
 
