@@ -177,7 +177,7 @@ public static class DemoScene
         camera.FieldOfView = 35;
         camera.CullingMask = 1 << IconLayer;
         camera.ClearColor = new Color(0.85f, 0.88f, 0.95f);
-        camera.TargetTexture = new RenderTarget("Soldier icon", 128, 128);
+        camera.TargetTexture = new RenderTarget("Soldier icon", 128, 128) { EveryFrame = false };
         return camera.TargetTexture.Picture;
     }
 

@@ -18,4 +18,19 @@ public sealed class RenderTarget
     public Picture Picture { get; }
     /// <summary>How many times the host has drawn into it; 0 until the first drawn frame.</summary>
     public int RenderCount { get; set; }
+    /// <summary>Drawn every frame (a live view); false draws once, and again after <see cref="Redraw"/> (a still icon).</summary>
+    public bool EveryFrame { get; set; } = true;
+
+    private bool redrawAsked;
+
+    /// <summary>Asks a still picture to be drawn again on the next frame, after its subject changed.</summary>
+    public void Redraw() => redrawAsked = true;
+
+    /// <summary>Whether the host should draw into it this frame; clears a pending <see cref="Redraw"/>.</summary>
+    public bool TakeDrawRequest()
+    {
+        var due = EveryFrame || RenderCount == 0 || redrawAsked;
+        redrawAsked = false;
+        return due;
+    }
 }

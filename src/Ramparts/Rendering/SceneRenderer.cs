@@ -43,7 +43,7 @@ public sealed class SceneRenderer : IDisposable
         LastInstanceCount = 0;
         var count = SortCameras(world.Rendering.Cameras);
         for (var i = 0; i < count; i++)
-            if (cameraOrder[i].TargetTexture is { } target) DrawIntoTarget(world, cameraOrder[i], target);
+            if (cameraOrder[i].TargetTexture is { } target && target.TakeDrawRequest()) DrawIntoTarget(world, cameraOrder[i], target);
         var drewScreen = false;
         for (var i = 0; i < count; i++)
         {

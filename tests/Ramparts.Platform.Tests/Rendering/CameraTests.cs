@@ -83,4 +83,17 @@ public class CameraTests
         Near(new Vector3(64, 32, 10), camera.WorldToScreenPoint(Vector3.Zero));
         Assert.Equal(128, camera.TargetTexture.Picture.Width);
     }
+
+    [Fact]
+    public void AStillTargetIsDrawnOnceAndAgainOnlyWhenAsked()
+    {
+        var target = new RenderTarget("icon", 64, 64) { EveryFrame = false };
+        Assert.True(target.TakeDrawRequest());
+        target.RenderCount++;
+        Assert.False(target.TakeDrawRequest());
+        target.Redraw();
+        Assert.True(target.TakeDrawRequest());
+        Assert.False(target.TakeDrawRequest());
+        Assert.True(new RenderTarget("live", 8, 8).TakeDrawRequest());
+    }
 }
