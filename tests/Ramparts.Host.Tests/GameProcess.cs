@@ -18,13 +18,26 @@ public static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
         if (display != null) start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
+        return Finish(Process.Start(start)!, timeout);
+    }
+
+    private static Outcome Finish(Process process, TimeSpan timeout)
+    {
+        using var _ = process;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         var finished = process.WaitForExit(timeout);
         if (!finished) process.Kill(entireProcessTree: true);
         process.WaitForExit();
         return new Outcome(finished ? process.ExitCode : -1, output.Result, errors.Result, !finished);
+    }
+
+    /// <summary>Runs a shell script inside a fresh virtual display, so it can start the game and drive its window.</summary>
+    public static Outcome RunScriptUnderXvfb(string script, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", script }) start.ArgumentList.Add(a);
+        return Finish(Process.Start(start)!, timeout);
     }
 
     public static bool IsOnPath(string program)

@@ -79,6 +79,8 @@ internal static class DemoPanel
         button.TargetGraphic = o.GetComponent<Image>();
         button.Interactable = interactable;
         button.Tooltip = caption + " (" + name[0] + ")";
+        // The window smoke test clicks this button and looks for the line in the output.
+        button.Clicked += () => world.Log.Info($"Demo: {caption} clicked");
         var label = Text(world, o.Transform, "Caption", caption, Vector2.Zero, Vector2.Zero, 38, TextAnchor.MiddleCenter);
         label.GetComponent<RectTransform>()!.Stretch();
     }
