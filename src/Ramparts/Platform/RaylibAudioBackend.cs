@@ -22,7 +22,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool IsAvailable => Raylib.IsAudioDeviceReady();
 
-    /// <summary>Opens the sound device; without one (no sound card) the game plays silently, said once in the log.</summary>
+    /// <summary>Opens the sound device; without one (no sound card) the game plays silently.</summary>
     public static IAudioBackend Open(Log log)
     {
         Raylib.InitAudioDevice();
@@ -31,7 +31,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             log.Info("Audio: sound device opened.");
             return new RaylibAudioBackend();
         }
-        log.Info("Audio: no sound device could be opened; the game plays silently.");
+        // The audio system says once that the game plays silently, headless or not.
         return new SilentAudioBackend();
     }
 
