@@ -15,7 +15,7 @@ public static class FigureShowcaseScene
 {
     public const string Name = "FigureShowcase";
 
-    private const float PairSpacing = 4.4f;
+    private const float PairSpacing = 4.3f;
     private const float PairHalfGap = 0.85f;
     private const float RowHeight = 4.6f;
     private static readonly Color Blue = new(0.2f, 0.42f, 0.85f);
@@ -29,10 +29,12 @@ public static class FigureShowcaseScene
         (UnitAnimations.MoveState, "Move", FigureStyle.Swordsman with { Cape = true }, 0f),
         (UnitAnimations.AttackState, "Attack", FigureStyle.Swordsman, 0f),
         (UnitAnimations.AttackDistState, "AttackDist", Spearman, 2.5f),
-        (UnitAnimations.MineState, "Mine", FigureStyle.Miner, 0f),
+        // Fallen figures lie a body's length behind where they stood: the dead at the row's left end fall into
+        // the margin and towards the cheering pair, the stunned at the right end get up where they fell.
         (UnitAnimations.DeathState, "Death", FigureStyle.Swordsman with { Armor = true }, 3f),
-        (UnitAnimations.StunState, "Stun", Spearman, 2.5f),
         (UnitAnimations.VictoryState, "Victory", FigureStyle.Swordsman with { Cape = true }, 0f),
+        (UnitAnimations.MineState, "Mine", FigureStyle.Miner, 0f),
+        (UnitAnimations.StunState, "Stun", Spearman, 2.5f),
     ];
 
     public static void Register(World world) => world.Scenes.Register(Name, static (w, _) => Build(w));
@@ -53,7 +55,7 @@ public static class FigureShowcaseScene
         var lag = clip.Loop ? 0.5f : 0.35f;
         Figure(world, director, style with { Cloth = Blue }, centre - new Vector3(PairHalfGap, 0, 0), 90f, state, 0f, replay);
         Figure(world, director, style with { Cloth = Red }, centre + new Vector3(PairHalfGap, 0, 0), -90f, state, lag, replay);
-        Label(world, label, centre + new Vector3(0, -0.45f, -0.6f));
+        Label(world, label, centre + new Vector3(0, 2.75f, 0));
         if (state == UnitAnimations.MineState) Ore(world, centre);
     }
 
@@ -71,8 +73,8 @@ public static class FigureShowcaseScene
     {
         var eye = world.CreateObject("Main Camera");
         eye.Tag = RenderRegistry.MainCameraTag;
-        eye.Transform.Position = new Vector3(0, 4.2f, -26f);
-        eye.Transform.LookAt(new Vector3(0, 2.4f, 0));
+        eye.Transform.Position = new Vector3(0, 4.6f, -20f);
+        eye.Transform.LookAt(new Vector3(0, 3.1f, 0));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 32;
         camera.ClearColor = new Color(0.55f, 0.76f, 0.93f);

@@ -13,8 +13,8 @@ internal static class FigureClips
 
     public static readonly PoseClip Strike = new(
         T(ArmR, 0f, 35f, 0.3f, 170f, 0.35f, 175f, 0.475f, 100f, 0.6f, 25f, 1f, 35f),
-        T(ForearmR, 0f, 50f, 0.3f, 75f, 0.35f, 80f, 0.45f, 10f, 0.6f, 5f, 1f, 50f),
-        T(WeaponR, 0f, 65f, 0.3f, 195f, 0.35f, 200f, 0.475f, 10f, 0.6f, -40f, 1f, 65f),
+        T(ForearmR, 0f, 50f, 0.3f, 60f, 0.35f, 65f, 0.45f, 10f, 0.6f, 5f, 1f, 50f),
+        T(WeaponR, 0f, 65f, 0.3f, 145f, 0.35f, 150f, 0.475f, 10f, 0.6f, -40f, 1f, 65f),
         T(Spine, 0f, 4f, 0.3f, -10f, 0.35f, -10f, 0.5f, 18f, 0.6f, 22f, 1f, 4f),
         T(Head, 0f, 0f, 0.3f, -8f, 0.55f, 10f, 1f, 0f),
         T(HipsDrop, 0f, 0f, 0.35f, 0f, 0.6f, -0.06f, 1f, 0f),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ramparts.Platform.Animation;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Physics;
 using Ramparts.Platform.Rendering;
 
 namespace Ramparts.Game.Units.Figures;
@@ -32,6 +33,7 @@ public static class UnitFigureBuilder
         var parts = root.AddComponent<FigureParts>();
         Fill(parts, style, body, equipment);
         Markers(world, root.Transform, parts, style);
+        AddVolume(root, parts);
         root.AddComponent<Animator>().Controller = controller ?? UnitAnimations.Humanoid;
         root.AddComponent<FigurePoser>();
         return root;
@@ -61,5 +63,12 @@ public static class UnitFigureBuilder
         var bar = parts.HealthBar.AddComponent<BarRenderer>();
         bar.Size = new Vector2(0.9f, 0.11f);
         parts.HealthBarRenderer = bar;
+    }
+
+    private static void AddVolume(GameObject root, FigureParts parts)
+    {
+        var volume = root.AddComponent<BoxCollider>();
+        volume.Center = parts.VolumeCenter;
+        volume.Size = parts.VolumeSize;
     }
 }
