@@ -37,11 +37,11 @@ internal static class FigureClips
         T(ShinR, 0f, 0f, 0.5f, 20f, 1f, 8f));
 
     public static readonly PoseClip Mine = new(
-        T(ArmR, 0f, 40f, 0.32f, 170f, 0.4f, 175f, 0.5f, 35f, 0.62f, 28f, 1f, 40f),
-        T(ArmL, 0f, 35f, 0.32f, 165f, 0.4f, 170f, 0.5f, 30f, 0.62f, 24f, 1f, 35f),
+        T(ArmR, 0f, 40f, 0.32f, 170f, 0.4f, 175f, 0.5f, 48f, 0.62f, 40f, 1f, 40f),
+        T(ArmL, 0f, 35f, 0.32f, 165f, 0.4f, 170f, 0.5f, 44f, 0.62f, 36f, 1f, 35f),
         T(ForearmR, 0f, 50f, 0.32f, 60f, 0.5f, 10f, 1f, 50f),
         T(ForearmL, 0f, 55f, 0.32f, 65f, 0.5f, 15f, 1f, 55f),
-        T(WeaponR, 0f, 40f, 0.32f, 195f, 0.4f, 200f, 0.5f, -60f, 0.62f, -55f, 1f, 40f),
+        T(WeaponR, 0f, 40f, 0.32f, 195f, 0.4f, 200f, 0.5f, -38f, 0.62f, -45f, 1f, 40f),
         T(Spine, 0f, 10f, 0.32f, -8f, 0.4f, -8f, 0.5f, 35f, 0.62f, 30f, 1f, 10f),
         T(Head, 0f, 0f, 0.32f, -15f, 0.5f, 12f, 1f, 0f),
         T(HipsDrop, 0f, -0.02f, 0.4f, 0f, 0.5f, -0.08f, 1f, -0.02f),

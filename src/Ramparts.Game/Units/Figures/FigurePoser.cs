@@ -18,6 +18,8 @@ public sealed class FigurePoser : Component
     private float[] target = new float[(int)Count];
     private float[] current = new float[(int)Count];
     private float[] blendFrom = new float[(int)Count];
+    // What the joints were last set to; NaN until the first pose, so that one sets every joint.
+    private float[] applied = NewApplied();
     private Animator? animator;
     private FigureParts? parts;
     private AnimatorController? posesFor;
@@ -108,37 +110,52 @@ public sealed class FigurePoser : Component
 
     private static float Smooth(float x) => x * x * (3f - 2f * x);
 
+    // PERF: setting a joint marks its whole subtree changed, so joints whose values held still are left alone;
+    // most states never move the skeleton root, the biggest subtree.
     private void Apply()
     {
         var p = parts!;
-        var height = p.Style.Height;
-        var skeleton = p.Bone(FigureBone.Skeleton);
-        skeleton.LocalRotation = Pitch(current[(int)BodyPitch]);
-        skeleton.LocalPosition = new Vector3(0, current[(int)BodyLift] * height, 0);
-        p.Bone(FigureBone.Hips).LocalPosition = hipsRest + new Vector3(0, current[(int)HipsDrop], 0);
-        p.Bone(FigureBone.Spine).LocalRotation = Pitch(current[(int)Spine]);
-        p.Bone(FigureBone.Head).LocalRotation = Pitch(current[(int)Head]);
+        if (Moved(BodyPitch) || Moved(BodyLift))
+        {
+            var skeleton = p.Bone(FigureBone.Skeleton);
+            skeleton.LocalRotation = Pitch(current[(int)BodyPitch]);
+            skeleton.LocalPosition = new Vector3(0, current[(int)BodyLift] * p.Style.Height, 0);
+        }
+        if (Moved(HipsDrop)) p.Bone(FigureBone.Hips).LocalPosition = hipsRest + new Vector3(0, current[(int)HipsDrop], 0);
+        if (Moved(Spine)) p.Bone(FigureBone.Spine).LocalRotation = Pitch(current[(int)Spine]);
+        if (Moved(Head)) p.Bone(FigureBone.Head).LocalRotation = Pitch(current[(int)Head]);
         Arm(p, FigureBone.UpperArmL, FigureBone.ForearmL, FigureBone.HandL, ArmL, ArmOutL, ForearmL, WeaponL, -1f);
         Arm(p, FigureBone.UpperArmR, FigureBone.ForearmR, FigureBone.HandR, ArmR, ArmOutR, ForearmR, WeaponR, 1f);
         Leg(p, FigureBone.ThighL, FigureBone.ShinL, ThighL, ShinL);
         Leg(p, FigureBone.ThighR, FigureBone.ShinR, ThighR, ShinR);
+        Array.Copy(current, applied, current.Length);
     }
 
     private void Arm(FigureParts p, FigureBone upper, FigureBone fore, FigureBone hand, PoseChannel swing, PoseChannel outward, PoseChannel bend, PoseChannel weapon, float side)
     {
         var arm = current[(int)swing];
         var elbow = current[(int)bend];
-        p.Bone(upper).LocalRotation = Pitch(-arm) * Roll(side * current[(int)outward]);
-        p.Bone(fore).LocalRotation = Pitch(-elbow);
+        if (Moved(swing) || Moved(outward)) p.Bone(upper).LocalRotation = Pitch(-arm) * Roll(side * current[(int)outward]);
+        if (Moved(bend)) p.Bone(fore).LocalRotation = Pitch(-elbow);
         // The hand turns the weapon to its elevation whatever the arm's angle: a weapon out of the fist points
         // forward when the arm hangs, so it needs the arm's total swing less the elevation wanted.
-        p.Bone(hand).LocalRotation = Pitch(arm + elbow - current[(int)weapon]);
+        if (Moved(swing) || Moved(bend) || Moved(weapon)) p.Bone(hand).LocalRotation = Pitch(arm + elbow - current[(int)weapon]);
     }
 
     private void Leg(FigureParts p, FigureBone thigh, FigureBone shin, PoseChannel swing, PoseChannel knee)
     {
-        p.Bone(thigh).LocalRotation = Pitch(-current[(int)swing]);
-        p.Bone(shin).LocalRotation = Pitch(current[(int)knee]);
+        if (Moved(swing)) p.Bone(thigh).LocalRotation = Pitch(-current[(int)swing]);
+        if (Moved(knee)) p.Bone(shin).LocalRotation = Pitch(current[(int)knee]);
+    }
+
+    /// <summary>False when the channel is where it was last set (a NaN never compares equal, so the first pose sets all).</summary>
+    private bool Moved(PoseChannel channel) => !(MathF.Abs(current[(int)channel] - applied[(int)channel]) < 1e-4f);
+
+    private static float[] NewApplied()
+    {
+        var values = new float[(int)Count];
+        Array.Fill(values, float.NaN);
+        return values;
     }
 
     /// <summary>Turns about the figure's side axis; positive tips the top forward (+z).</summary>

@@ -81,8 +81,11 @@ internal static class FigurePoses
         c[(int)HipsDrop] = -0.12f * crouch;
         c[(int)ThighL] = c[(int)ThighR] = 35f * crouch + 10f * air;
         c[(int)ShinL] = c[(int)ShinR] = 70f * crouch + 25f * air;
-        c[(int)ArmL] = c[(int)ArmR] = 165f + 12f * wave;
-        c[(int)ArmOutL] = c[(int)ArmOutR] = 25f;
+        // The shield arm goes less high and wider, so the shield does not cover the face.
+        c[(int)ArmL] = 145f + 10f * wave;
+        c[(int)ArmOutL] = 40f;
+        c[(int)ArmR] = 168f + 12f * wave;
+        c[(int)ArmOutR] = 20f;
         c[(int)ForearmL] = c[(int)ForearmR] = 15f;
         c[(int)WeaponR] = 90f;
         c[(int)Head] = -15f;

@@ -56,8 +56,8 @@ public static class UnitFigureBuilder
         var height = FigureRig.Height * style.Height;
         parts.Center = FigureShapes.Joint(world, root, FigureParts.CenterName, new Vector3(0, height * 0.55f, 0));
         var marker = new Material("Selection", SelectionColor) { Unlit = true };
-        var ring = style.Height * 1.1f;
-        parts.Selection = FigureShapes.Part(world, root, FigureParts.SelectionName, MeshKind.Cylinder, marker, new Vector3(0, 0.02f, 0), new Vector3(ring, 0.02f, ring)).GameObject;
+        var ring = style.Height * 1.3f;
+        parts.Selection = FigureShapes.Part(world, root, FigureParts.SelectionName, MeshKind.Cylinder, marker, new Vector3(0, 0.03f, 0), new Vector3(ring, 0.04f, ring)).GameObject;
         parts.Selection.SetActive(false);
         parts.HealthBar = FigureShapes.Joint(world, root, FigureParts.HealthBarName, new Vector3(0, height + 0.35f, 0)).GameObject;
         var bar = parts.HealthBar.AddComponent<BarRenderer>();
