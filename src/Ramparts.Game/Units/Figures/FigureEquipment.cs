@@ -97,16 +97,16 @@ internal sealed class FigureEquipment
     private Vector3 Pick(Transform slot)
     {
         Part(slot, "Handle", MeshKind.Box, palette.Wood, new Vector3(0, 0, 0.3f), new Vector3(0.04f, 0.045f, 0.75f));
-        Part(slot, "Pick head", MeshKind.Box, palette.Metal, new Vector3(0, 0, 0.64f), new Vector3(0.05f, 0.5f, 0.06f), new Vector3(0, 0, 0));
+        Part(slot, "Pick head", MeshKind.Box, palette.Metal, new Vector3(0, 0, 0.64f), new Vector3(0.05f, 0.5f, 0.06f));
         Part(slot, "Pick point", MeshKind.Cone, palette.Metal, new Vector3(0, -0.3f, 0.64f), new Vector3(0.05f, 0.12f, 0.06f), new Vector3(180, 0, 0));
         return new Vector3(0, -0.34f, 0.64f);
     }
 
     private Vector3 Staff(Transform slot)
     {
-        Part(slot, "Staff", MeshKind.Cylinder, palette.Wood, new Vector3(0, 0.35f, 0), new Vector3(0.05f, 1.5f, 0.05f));
-        Part(slot, "Orb", MeshKind.Sphere, palette.Glow, new Vector3(0, 1.13f, 0), new Vector3(0.16f));
-        return new Vector3(0, 1.13f, 0);
+        Part(slot, "Staff", MeshKind.Cylinder, palette.Wood, new Vector3(0, 0, 0.35f), new Vector3(0.05f, 1.5f, 0.05f), new Vector3(90, 0, 0));
+        Part(slot, "Orb", MeshKind.Sphere, palette.Glow, new Vector3(0, 0, 1.13f), new Vector3(0.16f));
+        return new Vector3(0, 0, 1.13f);
     }
 
     private Vector3 Club(Transform slot)
