@@ -6,7 +6,7 @@ using static Ramparts.Game.Units.Figures.FigureRig;
 namespace Ramparts.Game.Units.Figures;
 
 /// <summary>
-/// Builds the rig of joints and the twelve body parts on them. Cloth parts (torso, pelvis, upper arms, thighs)
+/// Builds the rig of joints and the thirteen body parts on them. Cloth parts (torso, pelvis, upper arms, thighs)
 /// are collected as the parts that take the side's colour; skin and boots keep theirs.
 /// </summary>
 internal sealed class FigureBody
