@@ -24,8 +24,16 @@ public static class GameSetup
             ScreenHeight = height,
         });
         DemoScene.Register(world);
+        FigureShowcaseScene.Register(world);
         // TODO: load the game's first scene once the menus exist; the demo stands in for it.
-        world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : DemoScene.Name);
+        world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? DemoScene.Name);
         return world;
+    }
+
+    private static string? Chosen(string? scene, World world, Log log)
+    {
+        if (scene == null || world.Scenes.IsRegistered(scene)) return scene;
+        log.Warning($"There is no scene named \"{scene}\"; opening the first scene instead.");
+        return null;
     }
 }

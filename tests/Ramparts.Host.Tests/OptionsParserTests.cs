@@ -15,7 +15,7 @@ public class OptionsParserTests
     public void ReadsEveryOptionInBothSpellings()
     {
         var o = Parse("--data-dir", "/tmp/r", "--lang=FR", "--size", "800x600", "--fullscreen", "--seed=-7",
-            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--bench-render");
+            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--bench-render", "--scene", "FigureShowcase");
 
         Assert.Equal("/tmp/r", o.DataDirectory);
         Assert.Equal("fr", o.Language);
@@ -25,6 +25,7 @@ public class OptionsParserTests
         Assert.Equal(120, o.Frames);
         Assert.Equal("shot.png", o.ScreenshotPath);
         Assert.Equal(30, o.EffectiveScreenshotFrame);
+        Assert.Equal("FigureShowcase", o.Scene);
     }
 
     [Fact]

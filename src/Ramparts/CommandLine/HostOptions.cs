@@ -20,6 +20,8 @@ public sealed record HostOptions
     public bool Headless { get; init; }
     public bool Help { get; init; }
     public bool BenchRender { get; init; }
+    /// <summary>A scene to open instead of the first one, such as the figure showcase.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>The 1-based frame whose picture is saved: the one asked for, else the last of --frames, else frame 60.</summary>
     public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;

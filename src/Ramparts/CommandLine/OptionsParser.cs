@@ -50,7 +50,7 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame";
+        name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene";
 
     private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
         inline == null ? (o, null) : (o, $"option '{name}' takes no value");
@@ -58,6 +58,7 @@ public static class OptionsParser
     private static (HostOptions, string?) WithValue(HostOptions o, string name, string value) => name switch
     {
         "--data-dir" => (o with { DataDirectory = value }, null),
+        "--scene" => (o with { Scene = value }, null),
         "--lang" => Language(o, value),
         "--size" => Size(o, value),
         "--seed" => Integer(value, int.MinValue, out var seed) ? (o with { Seed = seed }, null) : (o, $"--seed expects a whole number, got '{value}'"),

@@ -5,7 +5,8 @@ namespace Ramparts.Game.Units.Figures;
 /// <summary>
 /// The keyed motions, timed against the events of the humanoid clips: the strike's blade is armed at 0.35 and
 /// disarmed at 0.6 and passes its middle, level and fastest, at 0.475; the throw lets go at 0.5; the pick lands
-/// at 0.5; the stun clip ends standing, where it calls OffStun.
+/// at 0.5; the stun clip ends standing, where it calls OffStun. Weapon angles are in the torso's frame, so a
+/// torso leaning forward tips the weapon further down.
 /// </summary>
 internal static class FigureClips
 {
@@ -41,7 +42,7 @@ internal static class FigureClips
         T(ArmL, 0f, 35f, 0.32f, 165f, 0.4f, 170f, 0.5f, 44f, 0.62f, 36f, 1f, 35f),
         T(ForearmR, 0f, 50f, 0.32f, 60f, 0.5f, 10f, 1f, 50f),
         T(ForearmL, 0f, 55f, 0.32f, 65f, 0.5f, 15f, 1f, 55f),
-        T(WeaponR, 0f, 40f, 0.32f, 195f, 0.4f, 200f, 0.5f, -38f, 0.62f, -45f, 1f, 40f),
+        T(WeaponR, 0f, 40f, 0.32f, 195f, 0.4f, 200f, 0.5f, -8f, 0.62f, -15f, 1f, 40f),
         T(Spine, 0f, 10f, 0.32f, -8f, 0.4f, -8f, 0.5f, 35f, 0.62f, 30f, 1f, 10f),
         T(Head, 0f, 0f, 0.32f, -15f, 0.5f, 12f, 1f, 0f),
         T(HipsDrop, 0f, -0.02f, 0.4f, 0f, 0.5f, -0.08f, 1f, -0.02f),
