@@ -46,7 +46,9 @@ internal static class PreferencesFile
             foreach (var (key, value) in parsed) into[key] = value;
             return true;
         }
-        catch (JsonException)
+        // The parser checks structure, not text: a key or text that is not UTF-8, or holds half a surrogate pair,
+        // only fails when read, as an InvalidOperationException.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return false;
         }
