@@ -29,7 +29,9 @@ internal static class DataTreeReader
         }
         catch (JsonException e)
         {
-            throw new DataSyntaxException((int)(e.LineNumber ?? 0) + 1, trail.Record, trail.Field, Explain(e.Message));
+            // The reader stops at the bad token. Its own line count is not used: it takes a lone carriage return
+            // for a line break only where one ends a // comment, so it can name a line the file does not have.
+            throw new DataSyntaxException(lines.LineOf(reader.BytesConsumed), trail.Record, trail.Field, Explain(e.Message));
         }
     }
 
@@ -40,7 +42,7 @@ internal static class DataTreeReader
         {
             JsonTokenType.StartObject => ReadObject(ref reader, lines, trail, segment, line),
             JsonTokenType.StartArray => ReadArray(ref reader, lines, trail, segment, line),
-            JsonTokenType.String => new DataScalar(line, JsonTokenType.String, reader.GetString()!),
+            JsonTokenType.String => new DataScalar(line, JsonTokenType.String, TextOf(ref reader, line, trail.Record, trail.Field)),
             _ => new DataScalar(line, reader.TokenType, System.Text.Encoding.UTF8.GetString(reader.ValueSpan)),
         };
     }
@@ -51,8 +53,9 @@ internal static class DataTreeReader
         trail.Open(segment);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var name = reader.GetString()!;
             var nameLine = lines.LineOf(reader.TokenStartIndex);
+            // A broken field name names no field: the one before it would point the designer at the wrong place.
+            var name = TextOf(ref reader, nameLine, trail.Record, "");
             trail.EnterField(name);
             reader.Read();
             var value = ReadValue(ref reader, lines, trail, name);
@@ -69,6 +72,18 @@ internal static class DataTreeReader
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             items.Add(ReadValue(ref reader, lines, trail, RecordLabel.Item(segment, items.Count)));
         return new DataArray(line, items);
+    }
+
+    /// <summary>The text of a string or field name token.</summary>
+    /// <exception cref="DataSyntaxException">The text is not Unicode, which the reader only finds out now, not while parsing.</exception>
+    private static string TextOf(ref Utf8JsonReader reader, int line, string record, string field)
+    {
+        try { return reader.GetString()!; }
+        catch (InvalidOperationException)
+        {
+            throw new DataSyntaxException(line, record, field,
+                "a text in quotes is not valid Unicode: it has bytes that are not UTF-8, or a \\u escape that is half a character; save the file as UTF-8 and retype the text");
+        }
     }
 
     /// <summary>The reader's message without its position suffix, and the common cases in plain words.</summary>
