@@ -1,0 +1,52 @@
+using System.Numerics;
+using Ramparts.Game.Units;
+
+namespace Ramparts.Game.Tests.Units;
+
+public sealed class EffectTests
+{
+    private readonly Battlefield field = new();
+
+    [Fact]
+    public void ADamageNumberRisesFadesAndIsPutAwayForTheNextHit()
+    {
+        var unit = field.StartedUnit();
+
+        HitRouting.WeaponHit(unit, 10f, new Vector3(0f, 1f, 0f), null);
+        var popup = Shown();
+        field.Seconds(0.5);
+        Assert.True(popup.Transform.Position.Y > 1.5f);
+        Assert.True(popup.textMesh!.Color.A < 1f);
+        field.Seconds(0.6);
+        Assert.False(popup.GameObject.ActiveSelf);
+
+        HitRouting.WeaponHit(unit, 10f, new Vector3(2f, 1f, 0f), null);
+
+        Assert.Same(popup, Shown());
+        Assert.Equal(new Vector3(2f, 1f, 0f), popup.Transform.Position);
+        Assert.Equal(1f, popup.textMesh.Color.A);
+    }
+
+    [Fact]
+    public void EveryHitThroughTheUnitEntrySpraysParticlesThatPutThemselvesAway()
+    {
+        var unit = field.StartedUnit();
+
+        unit.ApplyDamage(10f, new Vector3(0f, 1f, 0f), null, canBlock: false);
+        field.Frames(3);
+        var sprays = new List<Platform.Rendering.ParticleSystem>();
+        field.World.FindAll(sprays);
+        var spray = Assert.Single(sprays);
+        Assert.True(spray.ParticleCount > 0);
+        field.Seconds(1.1);
+
+        Assert.False(spray.GameObject.ActiveSelf);
+    }
+
+    private Popup Shown()
+    {
+        var popups = new List<Popup>();
+        field.World.FindAll(popups);
+        return Assert.Single(popups, p => p.IsActiveAndEnabled);
+    }
+}
