@@ -163,8 +163,8 @@ public partial class BattleUnit : Damageable
     {
         decisionTick = DecisionTick;
         forgetAttack = ForgetAttack;
-        joystickDirection = World.SharedValues["JoystickDirection"];
-        userIntent = World.SharedValues["UserIntent"];
+        joystickDirection = World.SharedValues[SharedValueNames.JoystickDirection];
+        userIntent = World.SharedValues[SharedValueNames.UserIntent];
     }
 
     private void StartAnimation()
