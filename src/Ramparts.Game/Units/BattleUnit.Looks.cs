@@ -1,3 +1,4 @@
+using Ramparts.Game.Units.Figures;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
@@ -52,10 +53,16 @@ public partial class BattleUnit
         for (var i = 0; i < children.Count; i++) SetLayerBelow(children[i].GameObject, layer);
     }
 
-    // The body is what lies under the rig outside the equipment pieces, which keep their own looks.
+    // A figure names its cloth parts; otherwise the body is what lies under the rig outside the equipment pieces,
+    // which keep their own looks.
     private void CollectBodyParts()
     {
         bodyParts.Clear();
+        if (GetComponent<FigureParts>() is { } figure)
+        {
+            bodyParts.AddRange(figure.BodyParts);
+            return;
+        }
         (skeleton ?? GameObject).GetComponentsInChildren(bodyParts, includeInactive: true);
         for (var i = bodyParts.Count - 1; i >= 0; i--)
             if (IsEquipment(bodyParts[i].Transform)) bodyParts.RemoveAt(i);

@@ -53,9 +53,9 @@ internal sealed class Battlefield
     public AudioClip DeathSound { get; } = Clip("death");
 
     /// <summary>A unit of the side at the position, facing +x, with a record's usual values; it starts on the next frame.</summary>
-    public BattleUnit Unit(GameActor? owner = null, Vector3 position = default)
+    public BattleUnit Unit(GameActor? owner = null, Vector3 position = default, Template? template = null)
     {
-        var unit = World.Instantiate(unitTemplate, position, MathUtil.Euler(0f, 90f, 0f)).GetComponent<BattleUnit>()!;
+        var unit = World.Instantiate(template ?? unitTemplate, position, MathUtil.Euler(0f, 90f, 0f)).GetComponent<BattleUnit>()!;
         unit.Owner = owner ?? Player;
         unit.MaxHitPoints = 100f;
         unit.MoveSpeed = 3f;
@@ -64,9 +64,9 @@ internal sealed class Battlefield
     }
 
     /// <summary>A unit that has taken its start step.</summary>
-    public BattleUnit StartedUnit(GameActor? owner = null, Vector3 position = default)
+    public BattleUnit StartedUnit(GameActor? owner = null, Vector3 position = default, Template? template = null)
     {
-        var unit = Unit(owner, position);
+        var unit = Unit(owner, position, template);
         Frames();
         return unit;
     }
