@@ -29,6 +29,9 @@ public partial class BattleUnit
         if (ImmuneToStun || Stunned) return;
         Stunned = true;
         CurrentState = UnitState.Stun;
+        // Knocked down again before the body left its last stun, the clip would stay finished and never call
+        // OffStun: the unit would lie stunned for good. So the clip starts over.
+        if (CheckAnimationState(UnitState.Stun)) animator!.Play(UnitAnimatorParameters.StateBool(UnitState.Stun));
     }
 
     /// <summary>Animation event at the end of the stun: a living unit gets up.</summary>

@@ -122,6 +122,19 @@ public sealed class BattleUnitTests
     }
 
     [Fact]
+    public void AUnitStunnedAgainJustAfterGettingUpGetsUpAgain()
+    {
+        var unit = field.StartedUnit();
+        unit.Stun();
+        Assert.True(field.Host.RunUntil(() => !unit.Stunned, 600));
+
+        unit.Stun();
+        field.Seconds(TestUnitController.StunLength + 0.1);
+
+        Assert.Equal((false, UnitState.Idle), (unit.Stunned, unit.CurrentState));
+    }
+
+    [Fact]
     public void AnImmuneUnitIsNeverStunned()
     {
         var unit = field.StartedUnit();
