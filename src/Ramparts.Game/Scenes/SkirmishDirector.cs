@@ -6,14 +6,18 @@ namespace Ramparts.Game.Scenes;
 
 /// <summary>
 /// Keeps the skirmish going without the units' own orders: walkers turn at the ends of their stretch, the fighting
-/// pair hit each other once a second (healed before anyone falls), and the stunned unit is knocked down again.
+/// pair hit each other once a second (healed before anyone falls), and the stunned unit is knocked down again a
+/// moment after it has got up.
 /// </summary>
 public sealed class SkirmishDirector : Component
 {
     private const float BlowDamage = 9f;
+    /// <summary>Seconds a stunned unit stands before it is knocked down again; long enough for its animation to leave the stun.</summary>
+    private const float StandingTime = 0.6f;
 
     private readonly List<(BattleUnit Unit, float From, float To)> walkers = new();
     private readonly List<BattleUnit> stunned = new();
+    private float standing;
     private BattleUnit? left;
     private BattleUnit? right;
     private float nextBlow = 0.6f;
@@ -27,7 +31,7 @@ public sealed class SkirmishDirector : Component
     protected override void Update()
     {
         foreach (var walker in walkers) KeepWalking(walker.Unit, walker.From, walker.To);
-        foreach (var unit in stunned) if (!unit.Stunned) unit.Stun();
+        KnockDown();
         if (left == null || right == null) return;
         if (left.CurrentState != UnitState.Attack) { left.Attack(); right.Attack(); }
         nextBlow -= Time.DeltaTime;
@@ -35,6 +39,16 @@ public sealed class SkirmishDirector : Component
         nextBlow += 1f;
         Blow(left, right);
         Blow(right, left);
+    }
+
+    private void KnockDown()
+    {
+        var anyStanding = false;
+        foreach (var unit in stunned) anyStanding |= !unit.Stunned;
+        standing = anyStanding ? standing + Time.DeltaTime : 0f;
+        if (standing < StandingTime) return;
+        foreach (var unit in stunned) unit.Stun();
+        standing = 0f;
     }
 
     // On arrival at one end (or when not walking) the unit heads for the other end.

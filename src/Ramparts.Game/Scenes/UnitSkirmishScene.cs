@@ -30,10 +30,10 @@ public static class UnitSkirmishScene
         var blue = Side(world, "Blue", new Color(0.2f, 0.42f, 0.85f), isPlayer: true);
         var red = Side(world, "Red", new Color(0.82f, 0.22f, 0.2f), isPlayer: false);
         var director = world.CreateObject("Skirmish director").AddComponent<SkirmishDirector>();
-        director.Walk(Unit(world, Swordsman, blue, new Vector3(-9f, 0f, 1.2f)), -9f, -3.5f);
-        director.Walk(Unit(world, Spearman, red, new Vector3(9f, 0f, -1.2f)), 9f, 4f);
+        director.Walk(Unit(world, Swordsman, blue, new Vector3(-8.5f, 0f, 1.2f)), -8.5f, -3.5f);
+        director.Walk(Unit(world, Spearman, red, new Vector3(8f, 0f, -1.2f)), 8f, 3.5f);
         director.Fight(Unit(world, Swordsman, blue, new Vector3(-1.1f, 0f, 0f)), Unit(world, Spearman, red, new Vector3(1.1f, 0f, 0f)));
-        director.KeepStunned(Unit(world, Swordsman, red, new Vector3(-5.5f, 0f, -1.5f)));
+        director.KeepStunned(Unit(world, Swordsman, red, new Vector3(-6f, 0f, -2.2f)));
     }
 
     private static void Soldier(BattleUnit unit)
@@ -64,8 +64,8 @@ public static class UnitSkirmishScene
     {
         var eye = world.CreateObject("Main Camera");
         eye.Tag = RenderRegistry.MainCameraTag;
-        eye.Transform.Position = new Vector3(0f, 4.2f, -17f);
-        eye.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
+        eye.Transform.Position = new Vector3(0f, 3f, -15f);
+        eye.Transform.LookAt(new Vector3(0f, 1f, 0f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 38f;
         camera.ClearColor = new Color(0.55f, 0.76f, 0.93f);
@@ -73,8 +73,8 @@ public static class UnitSkirmishScene
         sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)), Vector3.UnitY);
         sun.AddComponent<Light>().Intensity = 0.85f;
         var ground = world.CreateObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.15f, 0f);
-        ground.Transform.LocalScale = new Vector3(30f, 0.3f, 8f);
+        ground.Transform.Position = new Vector3(0f, -0.15f, 2f);
+        ground.Transform.LocalScale = new Vector3(40f, 0.3f, 44f);
         ground.AddComponent<MeshRenderer>().Material = new Material("Grass", new Color(0.4f, 0.62f, 0.32f));
     }
 }
