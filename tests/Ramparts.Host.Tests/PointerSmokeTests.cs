@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 namespace Ramparts.Host.Tests;
 
 /// <summary>Drives the real window with xdotool: a click on the demo's button must reach it through the host's input.</summary>
+[Collection(RealWindowCollection.Name)]
 public class PointerSmokeTests
 {
     private readonly ITestOutputHelper output;

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Ramparts.Host.Tests;
 
 /// <summary>Starts the real executable: in a virtual display, without one, headless, and with a bad option.</summary>
+[Collection(RealWindowCollection.Name)]
 public class WindowSmokeTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
