@@ -11,7 +11,8 @@ public sealed class PlatformServices
     private Log log = new();
 
     /// <summary>The product name; also the pass phrase of the save cipher.</summary>
-    public string ProductName { get; init; } = "Ramparts";
+    public string ProductName { get; init; } =
+        System.Reflection.CustomAttributeExtensions.GetCustomAttribute<System.Reflection.AssemblyProductAttribute>(typeof(PlatformServices).Assembly)?.Product ?? "Ramparts";
     /// <summary>Local date and time as .NET ticks.</summary>
     public Func<long> LocalTicks { get; set; } = static () => DateTime.Now.Ticks;
     /// <summary>The system language as an English name ("English", "French", ...), overridable from the command line.</summary>
