@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.ComponentModel;
 using System.Diagnostics;
 using Ramparts.Platform.Core;
@@ -12,7 +13,7 @@ public sealed class PlatformServices
 
     /// <summary>The product name; also the pass phrase of the save cipher.</summary>
     public string ProductName { get; init; } =
-        System.Reflection.CustomAttributeExtensions.GetCustomAttribute<System.Reflection.AssemblyProductAttribute>(typeof(PlatformServices).Assembly)?.Product ?? "Ramparts";
+        typeof(PlatformServices).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? "Ramparts";
     /// <summary>Local date and time as .NET ticks.</summary>
     public Func<long> LocalTicks { get; set; } = static () => DateTime.Now.Ticks;
     /// <summary>The system language as an English name ("English", "French", ...), overridable from the command line.</summary>
