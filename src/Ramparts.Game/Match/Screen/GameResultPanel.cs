@@ -1,0 +1,89 @@
+using System.Globalization;
+using Ramparts.Game.Progression;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Game.Match;
+
+/// <summary>
+/// The result window: caption, description, the coin, point and key rows, the button that doubles coins and points
+/// for watching a video, and the collect button that credits what is shown and goes back to the menu.
+/// </summary>
+public sealed class GameResultPanel : UIPanel
+{
+    public Label? captionText;
+    public Label? descriptionText;
+    public GameObject? coinsRewardPanel;
+    public GameObject? enhancementPointsRewardPanel;
+    public GameObject? keysRewardPanel;
+    public Label? coinsRewardText;
+    public Label? enhancementPointsRewardText;
+    public Label? keysRewardText;
+    public Button? watchVideoButton;
+
+    private int _coinsReward;
+    private int _upgradePointsReward;
+    private int _keysReward;
+    private bool collected;
+
+    public IAdvertisements? Advertisements { get; set; }
+
+    public int CoinsReward => _coinsReward;
+    public int UpgradePointsReward => _upgradePointsReward;
+    public int KeysReward => _keysReward;
+
+    public void Show(bool victory, int coinsReward, int upgradePointsReward, int keysReward, string description)
+    {
+        if (captionText != null) captionText.Text = ScreenWords.Get(World, victory ? "VICTORY" : "DEFEAT");
+        if (descriptionText != null) descriptionText.Text = description;
+        (_coinsReward, _upgradePointsReward, _keysReward, collected) = (coinsReward, upgradePointsReward, keysReward, false);
+        ShowAmounts();
+        keysRewardPanel?.SetActive(keysReward > 0);
+        if (keysRewardText != null) keysRewardText.Text = Number(keysReward);
+        // Without an advertisement service there is no video to watch on this build.
+        var anything = coinsReward > 0 || upgradePointsReward > 0 || keysReward > 0;
+        watchVideoButton?.GameObject.SetActive(anything && Advertisements != null);
+        Show();
+    }
+
+    public void OnWatchVideoClick()
+    {
+        if (Advertisements == null) return;
+        Advertisements.ShowRewarded("reward_x2", OnVideoFinished);
+    }
+
+    /// <summary>Collects: credits the amounts shown, saves, and goes back to the menu. A second press credits nothing.</summary>
+    public override void Hide()
+    {
+        if (collected) return;
+        collected = true;
+        var player = PlayerDataManager.Get(World);
+        player.Money += _coinsReward;
+        player.UpgradePoints += _upgradePointsReward;
+        player.Keys += _keysReward;
+        player.SaveData();
+        if (Advertisements != null) Advertisements.ShowInterstitial("victory_ok", ToMenu);
+        else ToMenu();
+    }
+
+    private void OnVideoFinished(bool granted)
+    {
+        if (!granted || collected || watchVideoButton is not { IsActiveAndEnabled: true }) return;
+        watchVideoButton.GameObject.SetActive(false);
+        _coinsReward *= 2;
+        _upgradePointsReward *= 2;
+        ShowAmounts();
+    }
+
+    private void ShowAmounts()
+    {
+        coinsRewardPanel?.SetActive(_coinsReward > 0);
+        enhancementPointsRewardPanel?.SetActive(_upgradePointsReward > 0);
+        if (coinsRewardText != null) coinsRewardText.Text = Number(_coinsReward);
+        if (enhancementPointsRewardText != null) enhancementPointsRewardText.Text = Number(_upgradePointsReward);
+    }
+
+    private void ToMenu() => World.FindSingle<LevelManager>()?.ToMenu();
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

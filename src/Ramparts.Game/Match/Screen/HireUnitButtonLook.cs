@@ -1,0 +1,71 @@
+using Ramparts.Platform.Core;
+using System.Numerics;
+using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Game.Match;
+
+/// <summary>Builds the look of a training button: picture, training ring, queue count, cost with a coin, remove button, key hint.</summary>
+public static class HireUnitButtonLook
+{
+    public static readonly Vector2 Size = new(150, 180);
+    private static readonly Color Back = new(0.12f, 0.14f, 0.2f, 0.92f);
+    private static readonly Color Ring = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color Gold = new(1f, 0.8f, 0.2f);
+    private static readonly Color RemoveRed = new(0.85f, 0.22f, 0.2f);
+
+    public static HireUnitButton Create(Component parent, string name, string keyHint)
+    {
+        var back = UiBuilder.Panel(parent, name, Anchor.Left, Vector2.Zero, Size, Back, 16f);
+        back.OutlineWidth = 2f;
+        back.OutlineColor = new Color(1f, 1f, 1f, 0.25f);
+        var button = back.GameObject.AddComponent<Button>();
+        button.TargetGraphic = back;
+        var hire = back.GameObject.AddComponent<HireUnitButton>();
+        hire.UnitIcon = Icon(back);
+        hire.ReloadingIndicator = TrainingRing(back);
+        hire.QueueLengthText = UiBuilder.Text(back, "Queue", "", Anchor.Top, new Vector2(0, 42), new Vector2(120, 70), 56f);
+        hire.UnitCostText = Cost(back);
+        hire.RemoveUnitButton = Remove(back);
+        KeyHint(back, keyHint);
+        hire.ResetDisplay();
+        return hire;
+    }
+
+    private static Image Icon(Image back)
+    {
+        var icon = UiBuilder.Panel(back, "Icon", Anchor.Top, new Vector2(0, 10), new Vector2(124, 124), new Color(0.85f, 0.88f, 0.95f), 12f);
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    private static Image TrainingRing(Image back)
+    {
+        var ring = UiBuilder.Panel(back, "Training", Anchor.Top, new Vector2(0, 10), new Vector2(124, 124), Ring, 12f);
+        (ring.FillMethod, ring.FillAmount, ring.RaycastTarget) = (FillMethod.Radial360, 0f, false);
+        return ring;
+    }
+
+    private static Label Cost(Image back)
+    {
+        var coin = UiBuilder.Panel(back, "Coin", Anchor.BottomLeft, new Vector2(14, -10), new Vector2(28, 28), Gold, 14f);
+        coin.RaycastTarget = false;
+        var cost = UiBuilder.Text(back, "Cost", "0", Anchor.BottomRight, new Vector2(-8, -6), new Vector2(96, 36), 30f, Gold, TextAnchor.MiddleLeft);
+        (cost.Wrap, cost.BestFit, cost.MinFontSize) = (false, true, 14f);
+        return cost;
+    }
+
+    private static Button Remove(Image back)
+    {
+        var parts = UiBuilder.Button(back, "Remove", "-", Anchor.TopRight, new Vector2(6, -6), new Vector2(44, 44), RemoveRed, null, 22f, 36f);
+        return parts.Button;
+    }
+
+    private static void KeyHint(Image back, string keyHint)
+    {
+        if (keyHint.Length == 0) return;
+        var hint = UiBuilder.Panel(back, "Key", Anchor.TopLeft, new Vector2(-6, -6), new Vector2(34, 34), new Color(0f, 0f, 0f, 0.75f), 8f);
+        hint.RaycastTarget = false;
+        UiBuilder.Caption(hint, keyHint, 22f);
+    }
+}

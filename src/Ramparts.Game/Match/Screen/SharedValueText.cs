@@ -1,0 +1,44 @@
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Shared;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Game.Match;
+
+/// <summary>Shows a shared value's text on the label of the same object, after an optional fixed prefix.</summary>
+public sealed class SharedValueText : Component
+{
+    private Label? label;
+    private SharedValue? source;
+    private readonly Action<SharedValue> onChanged;
+
+    public SharedValueText() => onChanged = Apply;
+
+    public string ValueName { get; set; } = string.Empty;
+    public string Prefix { get; set; } = string.Empty;
+
+    /// <summary>Binds to the named value with a prefix; applied at once when the label is shown.</summary>
+    public void Set(string valueName, string prefix)
+    {
+        OnDisable();
+        (ValueName, Prefix) = (valueName, prefix);
+        if (IsActiveAndEnabled) OnEnable();
+    }
+
+    protected override void OnEnable()
+    {
+        label ??= GetComponent<Label>();
+        if (label == null || ValueName.Length == 0) return;
+        source = World.SharedValues[ValueName];
+        source.Changed += onChanged;
+        Apply(source);
+    }
+
+    protected override void OnDisable()
+    {
+        if (source != null) source.Changed -= onChanged;
+        source = null;
+    }
+
+    // Written once a second at most (the countdown), so the joined string is no per-frame cost.
+    private void Apply(SharedValue value) => label!.Text = Prefix.Length == 0 ? value.Text : Prefix + value.Text;
+}

@@ -1,0 +1,11 @@
+using Ramparts.Platform.Core;
+
+namespace Ramparts.Game.Match;
+
+/// <summary>The spells button is there only on levels that allow boosters; decided at the first frame.</summary>
+public sealed class ShowWhenBoostersAvailable : Component
+{
+    public Func<LevelData?> Level { get; set; } = () => null;
+
+    protected override void Start() => GameObject.SetActive(Level() is not { BoostersAvailable: false });
+}

@@ -1,0 +1,34 @@
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Shared;
+
+namespace Ramparts.Game.Menus.Widgets;
+
+/// <summary>Shows a shared value (gold, population) on the <see cref="AnimatedCounter"/> of the same object.</summary>
+public sealed class AnimatedCounterBinding : Component
+{
+    private AnimatedCounter? counter;
+    private SharedValue? source;
+    private readonly Action<SharedValue> onChanged;
+
+    public AnimatedCounterBinding() => onChanged = Apply;
+
+    /// <summary>The name of the shared value shown; set before the object is enabled.</summary>
+    public string ValueName { get; set; } = string.Empty;
+
+    protected override void OnEnable()
+    {
+        counter ??= GetComponent<AnimatedCounter>();
+        if (counter == null || ValueName.Length == 0) return;
+        source = World.SharedValues[ValueName];
+        source.Changed += onChanged;
+        Apply(source);
+    }
+
+    protected override void OnDisable()
+    {
+        if (source != null) source.Changed -= onChanged;
+        source = null;
+    }
+
+    private void Apply(SharedValue value) => counter!.CurrentValue = value.Float;
+}
