@@ -48,7 +48,8 @@ public sealed class GameResultPanel : UIPanel
 
     public void OnWatchVideoClick()
     {
-        if (Advertisements == null) return;
+        // Once doubled (the button gone) or collected there is nothing left to double.
+        if (Advertisements == null || collected || watchVideoButton is not { IsActiveAndEnabled: true }) return;
         Advertisements.ShowRewarded("reward_x2", OnVideoFinished);
     }
 

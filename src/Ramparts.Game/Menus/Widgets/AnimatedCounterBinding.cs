@@ -12,14 +12,25 @@ public sealed class AnimatedCounterBinding : Component
 
     public AnimatedCounterBinding() => onChanged = Apply;
 
-    /// <summary>The name of the shared value shown; set before the object is enabled.</summary>
-    public string ValueName { get; set; } = string.Empty;
+    private string valueName = string.Empty;
+
+    /// <summary>The name of the shared value shown; changing it while enabled binds to the new value at once.</summary>
+    public string ValueName
+    {
+        get => valueName;
+        set
+        {
+            OnDisable();
+            valueName = value;
+            if (IsActiveAndEnabled) OnEnable();
+        }
+    }
 
     protected override void OnEnable()
     {
         counter ??= GetComponent<AnimatedCounter>();
-        if (counter == null || ValueName.Length == 0) return;
-        source = World.SharedValues[ValueName];
+        if (counter == null || valueName.Length == 0) return;
+        source = World.SharedValues[valueName];
         source.Changed += onChanged;
         Apply(source);
     }

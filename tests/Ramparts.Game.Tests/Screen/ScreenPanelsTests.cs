@@ -1,0 +1,171 @@
+using Ramparts.Game.Match;
+using Ramparts.Platform.Shared;
+
+namespace Ramparts.Game.Tests.Screen;
+
+public class ScreenPanelsTests
+{
+    [Fact]
+    public void WatchingTheVideoDoublesCoinsAndPointsOnceAndCollectingCreditsWhatIsShown()
+    {
+        var ads = new FakeAdvertisements();
+        var fx = new ScreenFixture(ads: ads).Begin();
+        var result = fx.Screen.VictoryPanel!;
+        var (money, points, keys) = (fx.Player.Money, fx.Player.UpgradePoints, fx.Player.Keys);
+
+        result.Show(true, 50, 3, 1, "Well fought");
+        result.watchVideoButton!.Click();
+        result.OnWatchVideoClick();
+
+        Assert.Equal(["100", "6", "1"], [result.coinsRewardText!.Text, result.enhancementPointsRewardText!.Text, result.keysRewardText!.Text]);
+        Assert.False(result.watchVideoButton.GameObject.ActiveSelf);
+        Assert.Equal(["reward_x2"], ads.Placements);
+        result.Hide();
+        result.Hide();
+        Assert.Equal((money + 100, points + 6, keys + 1), (fx.Player.Money, fx.Player.UpgradePoints, fx.Player.Keys));
+        Assert.Equal(["reward_x2", "victory_ok"], ads.Placements);
+    }
+
+    [Fact]
+    public void ARefusedVideoChangesNothing()
+    {
+        var fx = new ScreenFixture(ads: new FakeAdvertisements { Grant = false }).Begin();
+        var result = fx.Screen.VictoryPanel!;
+
+        result.Show(true, 50, 3, 0, "");
+        result.OnWatchVideoClick();
+
+        Assert.Equal((50, 3), (result.CoinsReward, result.UpgradePointsReward));
+        Assert.True(result.watchVideoButton!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(50, 3, 0, true, true, false, true)]
+    [InlineData(0, 0, 0, false, false, false, false)]
+    [InlineData(0, 0, 2, false, false, true, true)]
+    public void RewardRowsShowOnlyPositiveAmountsAndTheVideoNeedsSomethingToDouble(int coins, int points, int keys, bool coinRow, bool pointRow, bool keyRow, bool video)
+    {
+        var fx = new ScreenFixture(ads: new FakeAdvertisements()).Begin();
+        var result = fx.Screen.VictoryPanel!;
+
+        result.Show(true, coins, points, keys, "");
+
+        Assert.Equal([coinRow, pointRow, keyRow, video],
+            [result.coinsRewardPanel!.ActiveSelf, result.enhancementPointsRewardPanel!.ActiveSelf, result.keysRewardPanel!.ActiveSelf, result.watchVideoButton!.GameObject.ActiveSelf]);
+    }
+
+    [Fact]
+    public void WithoutAnAdvertisementServiceThereIsNoVideoButton()
+    {
+        var fx = new ScreenFixture().Begin();
+
+        fx.Screen.VictoryPanel!.Show(true, 50, 3, 0, "");
+
+        Assert.False(fx.Screen.VictoryPanel.watchVideoButton!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void ThePopupFreezesTheGameAndClosingResumesAtTheChosenSpeed(float speed)
+    {
+        var fx = new ScreenFixture().Begin();
+        fx.World.SharedValues[SharedValueNames.GameSpeed].Float = speed;
+        var popup = fx.Screen.PopupPanel!;
+
+        popup.Show("Level 1", "The enemy is near", "Destroy the enemy castle");
+        var frozen = fx.World.Time.TimeScale;
+        fx.Test.Frames(2);
+        popup.CloseButton!.Click();
+
+        Assert.Equal(0f, frozen);
+        Assert.Equal(speed, fx.World.Time.TimeScale);
+        Assert.False(popup.IsShown);
+    }
+
+    [Fact]
+    public void InSurvivalTheNextWaveWaitsForTheAdvertisementAndTheWaveCounterShows()
+    {
+        var ads = new FakeAdvertisements();
+        var fx = new ScreenFixture(mode: GameModeType.Survival, ads: ads).Begin();
+        fx.World.SharedValues[SharedValueNames.CurrentWave].Int = 4;
+
+        fx.Screen.PopupPanel!.Show("Wave 4", "", "");
+        fx.Screen.PopupPanel.Hide();
+
+        Assert.Equal(["survival_new_wave"], ads.Placements);
+        Assert.True(fx.Screen.WaveCounterPanel!.IsShown);
+        Assert.EndsWith("4", fx.Screen.WaveCounterPanel.GetComponentInChildren<Ramparts.Platform.Widgets.Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(GameModeType.Campaign, true)]
+    [InlineData(GameModeType.Survival, true)]
+    [InlineData(GameModeType.Online, false)]
+    public void ThePausePanelOffersRestartExceptOnline(GameModeType mode, bool restart)
+    {
+        var fx = new ScreenFixture(mode: mode).Begin();
+
+        fx.Level.Pause();
+        fx.Test.Frames(1);
+
+        Assert.True(fx.Screen.PausePanel!.IsShown);
+        Assert.Equal(restart, fx.Screen.PausePanel.RestartButton!.GameObject.ActiveSelf);
+        fx.Level.Unpause();
+        Assert.False(fx.Screen.PausePanel.IsShown);
+    }
+
+    [Fact]
+    public void TheFirstFrameHidesTheSelectedUnitControlsAndTheTutorsPlaces()
+    {
+        var fx = new ScreenFixture().Begin();
+        var s = fx.Screen;
+
+        Assert.False(s.UnitControlsPanel!.IsShown || s.UnitButtonsPanel!.IsShown || s.TutorPanel!.IsShown);
+        Assert.False(s.TutorHand!.GameObject.ActiveSelf || s.TutorArrow!.GameObject.ActiveSelf || s.WatchAddForBoosterButton!.ActiveSelf);
+        Assert.True(s.HireUnitsPanel!.IsShown && s.BalancePanel!.IsShown && s.UnitsBehaviourPanel!.IsShown && s.PauseButton!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndOfTheMatchTakesAwayEveryBattleControl(bool victory)
+    {
+        var fx = new ScreenFixture().Begin();
+        var s = fx.Screen;
+        s.UnitControlsPanel!.Show();
+
+        if (victory) fx.Level.CompleteLevel(3); else fx.Level.FailLevel();
+
+        Assert.False(s.HireUnitsPanel!.IsShown || s.UnitControlsPanel.IsShown || s.UnitsBehaviourPanel!.IsShown || s.BalancePanel!.IsShown);
+        Assert.False(s.PauseButton!.GameObject.ActiveSelf || s.GameSpeedButton!.GameObject.ActiveSelf || s.BoostersButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBalanceRollsToTheGoldAndShowsTheCap()
+    {
+        var fx = new ScreenFixture().Begin();
+        var balance = fx.Screen.BalancePanel!;
+
+        fx.World.SharedValues[SharedValueNames.PlayerGold].Int = 250;
+        fx.World.SharedValues[SharedValueNames.PlayerMaxPopulation].Int = 50;
+        fx.World.Time.TimeScale = 0f;
+        fx.Test.Frames(90);
+
+        Assert.Equal("250", balance.moneyCounter!.ShownText);
+        Assert.Equal("/ 50", balance.maxPopulationField!.Text);
+    }
+
+    [Fact]
+    public void TheSpeedButtonShowsTheSpeed()
+    {
+        var fx = new ScreenFixture().Begin();
+        var label = fx.Screen.GameSpeedButton!.GetComponentInChildren<Ramparts.Platform.Widgets.Label>()!;
+
+        fx.World.SharedValues[SharedValueNames.GameSpeed].Float = 2f;
+        var fast = label.Text;
+        fx.World.SharedValues[SharedValueNames.GameSpeed].Float = 1f;
+
+        Assert.Equal(["2×", "1×"], [fast, label.Text]);
+    }
+}
