@@ -26,6 +26,7 @@ public static class GameSetup
         DemoScene.Register(world);
         FigureShowcaseScene.Register(world);
         UnitSkirmishScene.Register(world);
+        BattleScreenPreviewScene.Register(world);
         // TODO: load the game's first scene once the menus exist; the demo stands in for it.
         world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? DemoScene.Name);
         return world;

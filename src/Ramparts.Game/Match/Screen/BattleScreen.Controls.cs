@@ -23,7 +23,7 @@ public static partial class BattleScreen
     private static Toggle Order(Component panel, ToggleGroup group, string order, string key, int slot, Color color, bool isOn)
     {
         var tile = UiBuilder.Panel(panel, "Army " + order + " Toggle", Anchor.TopLeft, new Vector2(0, slot * (OrderSize.Y + 12)), OrderSize, color, 16f);
-        var frame = UiBuilder.Backdrop(tile, "Chosen", Color.Clear, -5f, 20f);
+        var frame = UiBuilder.Backdrop(tile, "Chosen", new Color(1f, 1f, 1f, 0.18f), -5f, 20f);
         (frame.OutlineWidth, frame.OutlineColor, frame.RaycastTarget) = (6f, ScreenStyle.Gold, false);
         ScreenStyle.Line(tile, "Label", ScreenWords.Get(panel.World, order), Anchor.Center, Vector2.Zero, OrderSize - new Vector2(16, 10), 36f);
         var toggle = tile.GameObject.AddComponent<Toggle>();

@@ -57,9 +57,9 @@ public static partial class BattleScreen
         var (panel, box) = ScreenStyle.Modal<GameResultPanel>(root, "Victory Panel", new Vector2(860, 720));
         panel.captionText = ScreenStyle.Line(box, "Caption", "", Anchor.Top, new Vector2(0, 26), new Vector2(800, 100), 80f, ScreenStyle.Gold);
         panel.descriptionText = ScreenStyle.Paragraph(box, "Description", Anchor.Top, new Vector2(0, 130), new Vector2(800, 90), 36f);
-        (panel.coinsRewardPanel, panel.coinsRewardText) = RewardRow(box, "Coins", 230f, ScreenStyle.Gold);
-        (panel.enhancementPointsRewardPanel, panel.enhancementPointsRewardText) = RewardRow(box, "Enhancement Points", 306f, ScreenStyle.Violet);
-        (panel.keysRewardPanel, panel.keysRewardText) = RewardRow(box, "Keys", 382f, new Color(0.7f, 0.75f, 0.8f));
+        (panel.coinsRewardPanel, panel.coinsRewardText) = RewardRow(box, "Coins", "Coins", 230f, ScreenStyle.Gold);
+        (panel.enhancementPointsRewardPanel, panel.enhancementPointsRewardText) = RewardRow(box, "Enhancement Points", "Enhancement points", 306f, ScreenStyle.Violet);
+        (panel.keysRewardPanel, panel.keysRewardText) = RewardRow(box, "Keys", "Keys", 382f, new Color(0.7f, 0.75f, 0.8f));
         panel.watchVideoButton = ScreenStyle.ActionButton(box, "Watch Video Button", "Watch video", "V", Anchor.Top, new Vector2(0, 480), WideButton, ScreenStyle.Violet, panel.OnWatchVideoClick);
         ScreenStyle.ActionButton(box, "Collect Button", "Collect", "Enter", Anchor.Top, new Vector2(0, 592), WideButton, ScreenStyle.Green, panel.Hide);
         panel.Advertisements = setup.Advertisements;
@@ -67,11 +67,12 @@ public static partial class BattleScreen
         return panel;
     }
 
-    private static (Platform.Core.GameObject Row, Label Amount) RewardRow(Image box, string name, float y, Color iconColor)
+    private static (Platform.Core.GameObject Row, Label Amount) RewardRow(Image box, string name, string wordKey, float y, Color iconColor)
     {
-        var row = UiBuilder.Panel(box, name + " Reward", Anchor.Top, new Vector2(0, y), new Vector2(440, 66), ScreenStyle.Bar, 18f);
+        var row = UiBuilder.Panel(box, name + " Reward", Anchor.Top, new Vector2(0, y), new Vector2(640, 66), new Color(1f, 1f, 1f, 0.07f), 18f);
         UiBuilder.Panel(row, "Icon", Anchor.Left, new Vector2(16, 0), new Vector2(46, 46), iconColor, 23f).RaycastTarget = false;
-        var amount = ScreenStyle.Line(row, "Amount", "0", Anchor.Left, new Vector2(80, 0), new Vector2(340, 60), 44f, Color.White, TextAnchor.MiddleLeft);
+        ScreenStyle.Line(row, "Name", ScreenWords.Get(box.World, wordKey), Anchor.Left, new Vector2(80, 0), new Vector2(380, 60), 34f, new Color(0.8f, 0.85f, 0.95f), TextAnchor.MiddleLeft);
+        var amount = ScreenStyle.Line(row, "Amount", "0", Anchor.Right, new Vector2(-20, 0), new Vector2(150, 60), 44f, Color.White, TextAnchor.MiddleRight);
         return (row.GameObject, amount);
     }
 

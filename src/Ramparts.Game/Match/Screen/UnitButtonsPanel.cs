@@ -26,7 +26,30 @@ public sealed class UnitButtonsPanel : UIPanel
         MineButton?.GameObject.SetActive(offered.MineButton);
         ShootButton?.GameObject.SetActive(offered.ShootButton);
         SummonButton?.GameObject.SetActive(offered.SummonButton);
+        Stack();
         Show();
+    }
+
+    /// <summary>Distance between the tops of two buttons in the column.</summary>
+    public float ButtonPitch { get; set; } = 100f;
+
+    // The shown buttons close up under the deselect button, so an archer's one action does not float below a gap.
+    private void Stack()
+    {
+        var slot = 0;
+        slot = Place(DeselectButton, slot);
+        slot = Place(AttackButton, slot);
+        slot = Place(MineButton, slot);
+        slot = Place(ShootButton, slot);
+        Place(SummonButton, slot);
+    }
+
+    private int Place(Button? button, int slot)
+    {
+        if (button == null || !button.GameObject.ActiveSelf) return slot;
+        var rect = button.GetComponent<RectTransform>();
+        if (rect != null) rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, slot * ButtonPitch);
+        return slot + 1;
     }
 
     public void OnAttackButtonDown() => Flag(SharedValueNames.AttackPressed, true);

@@ -48,6 +48,8 @@ public static class UnitIcons
         var figure = UnitFigureBuilder.Build(world, style, "Icon " + kind.Name);
         figure.Transform.Position = spot;
         figure.Transform.LocalEulerAngles = new Vector3(0f, 150f, 0f);
+        // A picture of the kind, not of a unit in battle: no health bar over its head.
+        figure.GetComponent<FigureParts>()?.HealthBar.SetActive(false);
         SetLayer(figure.Transform);
         return Camera(world, kind, spot + new Vector3(0f, 1.05f * style.Height, 0f), style.Height);
     }
