@@ -79,7 +79,9 @@ public sealed class HireUnitButton : Component
     public void OnTrainValueChanged()
     {
         if (TrainingValuesSource == null || ReloadingIndicator == null) return;
-        if (TrainingValuesSource.GetElement(Index + 1).Length == 0) return;
+        // PERF: runs every frame of training; reading the element as text would format the number anew each time,
+        // so only an element past the end counts as "no value" (padding reads as 0 and shows the queue's state).
+        if (TrainingValuesSource.Length <= Index + 1) return;
         var still = TrainingValuesSource.GetFloat(Index + 1);
         // A kind waiting behind another in the queue shows a full ring, not an empty one.
         if (!(still > 0f)) still = QueuedCount() > 0 ? 1f : 0f;
