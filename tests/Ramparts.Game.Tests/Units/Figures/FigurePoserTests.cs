@@ -107,10 +107,15 @@ public class FigurePoserTests
         }
         figure.Test.Frames(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        figure.Test.Frames(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A cost per frame shows in every window; a one-off (the runtime promoting a method mid-run) in one at most.
+        var quietest = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            figure.Test.Frames(240);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, quietest);
     }
 }
