@@ -8,7 +8,7 @@ namespace Ramparts.Game.Match;
 /// The match manager: the one component of the battle scene that runs a match. Units find it through
 /// <see cref="World.FindSingle{T}"/>.
 /// </summary>
-public class GameLogicManager : Component
+public partial class GameLogicManager : Component
 {
     /// <summary>Depth speed factor of walking units: depth movement is scaled by it, the walking direction is not.</summary>
     public float zMoveSpeedCoef = 5f;
