@@ -50,7 +50,12 @@ public sealed class BattleUnitsBenchmark : IBenchmark
     private static (World, List<BattleUnit>) Build()
     {
         var world = new World(new WorldOptions { Seed = 3, Log = new Log(console: false) });
-        var template = UnitTemplates.Humanoid<BattleUnit>("Bench Swordsman", FigureStyle.Swordsman, u => u.MaxHitPoints = 1000f);
+        var template = UnitTemplates.Humanoid<BattleUnit>("Bench Swordsman", FigureStyle.Swordsman, u =>
+        {
+            u.MaxHitPoints = 1000f;
+            // The benchmark drives the units; their own decisions would call off its strikes.
+            u.OverrideControl = true;
+        });
         var sides = new[] { Side(world, true), Side(world, false) };
         var units = new List<BattleUnit>();
         for (var i = 0; i < Units; i++)

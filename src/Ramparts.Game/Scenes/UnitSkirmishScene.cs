@@ -36,8 +36,10 @@ public static class UnitSkirmishScene
         director.KeepStunned(Unit(world, Swordsman, red, new Vector3(-6f, 0f, -2.2f)));
     }
 
+    // The director moves these units; their own decisions would call off its strikes.
     private static void Soldier(BattleUnit unit)
     {
+        unit.OverrideControl = true;
         unit.MoveSpeed = 2.5f;
         unit.MaxHitPoints = 120f;
     }

@@ -1,71 +1,244 @@
+using System.Numerics;
 using Ramparts.Game.Sides;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Mathematics;
 
 namespace Ramparts.Game.Units;
 
-// The operations that carry out the army order and dress the unit. The decision tick calls MainAIControl four
-// times a second and the damage entry calls SelfDefense; what they do for each order is filled in with unit
-// orders and targeting, and upgrades and equipment with the unit upgrades.
+// The army order carried out four times a second: shelter in the castle, hold the post in the defense line, or
+// advance and fight. Targeting (searches, attack spot) is in BattleUnit.Targeting.
 public partial class BattleUnit
 {
+    /// <summary>How far beyond its range around its post a defender still goes after an enemy.</summary>
+    public const float DefenseReach = 15f;
+    /// <summary>With no target in reach an attacker strikes the enemy castle from within this many times its range.</summary>
+    public const float CastleReachFactor = 1.25f;
+    /// <summary>With no enemy castle an attacker advances this far along +x from its post and waits.</summary>
+    public const float AdvanceWithoutCastle = 50f;
+
+    /// <summary>Beyond this share of a strike's animation a unit may turn, follow its target or give up.</summary>
+    private const float StrikeSettled = 0.9f;
+
     /// <summary>The decision tick, every <see cref="DecisionPeriod"/> s of game time from the start step until removal.</summary>
     public virtual void MainAIControl()
     {
+        if (!IsAlive)
+        {
+            if (!Stunned && CurrentState != UnitState.Death) CurrentState = UnitState.Death;
+            return;
+        }
+        // A unit sheltered, steered, knocked down or taken out of the match makes no decision of its own.
+        if (!IsActiveAndEnabled || Selected || Stunned || OverrideControl) return;
+        FollowOrder();
+        KeepStriking();
+        if (CurrentState is not (UnitState.Move or UnitState.Run)) return;
+        Weapon?.SetCollider(false);
+        CloseIn();
+        if (HorizontalDistanceSquared(PointToMove) <= positionThreshold * positionThreshold) Arrive();
     }
 
-    /// <summary>The nearest living enemy unit within <see cref="SelfDefenseRange"/> along x, or none.</summary>
-    public virtual BattleUnit? FindClosestEnemy() => null;
-
-    /// <summary>The nearest standing wall within <see cref="SelfDefenseRange"/> along x, or none.</summary>
-    public virtual Wall? FindClosestWall() => null;
-
-    public virtual void AttackClosestEnemy()
-    {
-    }
-
-    public virtual void AttackEnemyTower()
-    {
-    }
-
-    /// <summary>Strikes back at the last attacker when it is within reach; called by the damage entry.</summary>
-    public virtual void SelfDefense()
-    {
-    }
-
+    /// <summary>Goes home: drops the target and walks to the castle's spawn point, where the castle takes it in. Nothing without a castle.</summary>
     public virtual void MoveToShelter()
     {
+        if (!Exists(Owner?.Tower)) return;
+        CurrentBattleState = BattleState.MovingToShelter;
+        SetTargetToAttack(null);
+        PointToMove = ShelterPoint();
+        if (!Stunned) CurrentState = UnitState.Move;
     }
 
+    /// <summary>Drops the target and walks to the post.</summary>
     public virtual void MoveToDefensePoint()
     {
+        CurrentBattleState = BattleState.MovingToDefensePoint;
+        SetTargetToAttack(null);
+        if (DefensePoint == null) return;
+        PointToMove = DefensePoint.Position;
+        if (!Stunned) CurrentState = UnitState.Move;
     }
 
-    /// <summary>Applies the side's upgrade levels of the unit's tracks; called by the spawner.</summary>
-    public virtual void ApplyUpgrades()
+    /// <summary>
+    /// Turns the unit the way <paramref name="point"/> faces. Under a mirrored castle that is the mirrored way, which
+    /// the point's rotation alone does not tell.
+    /// </summary>
+    public void TakeRotationOf(Transform point)
     {
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, point.LocalToWorld) with { Y = 0f };
+        Transform.Rotation = forward.LengthSquared() > 1e-12f
+            ? MathUtil.LookRotation(Vector3.Normalize(forward), Vector3.UnitY)
+            : point.Rotation;
     }
 
-    /// <summary>Swaps the equipment pieces for the side's custom ones or those of the upgrade levels; called by the spawner.</summary>
-    public virtual void SetItems()
-    {
-    }
-
-    /// <summary>Object-pool hook when the unit is taken from a pool.</summary>
-    public virtual void OnSpawn()
-    {
-    }
-
-    /// <summary>Object-pool hook when the unit is put back.</summary>
-    public virtual void OnDespawn()
-    {
-    }
-
-    /// <summary>The unit's own reaction to being selected or released by the player.</summary>
+    /// <summary>Released by the player, a unit goes back to its castle or its post; under attack the next tick takes over.</summary>
     protected virtual void OnSelectionChanged(BattleUnit unit, bool isSelected)
     {
+        if (isSelected) return;
+        if (Behaviour == UnitBehaviour.Shelter) MoveToShelter();
+        else if (Behaviour == UnitBehaviour.Defense) MoveToDefensePoint();
     }
 
-    /// <summary>The unit's own reaction to a state change; runs before other listeners of <see cref="StateChanged"/>.</summary>
-    protected virtual void OnStateChanged(UnitState state)
+    private void FollowOrder()
     {
+        switch (Behaviour)
+        {
+            case UnitBehaviour.Shelter: MoveToShelter(); break;
+            case UnitBehaviour.Defense when ActiveDefense: HoldPost(); break;
+            case UnitBehaviour.Attack when ActiveAttack: Advance(); break;
+        }
+    }
+
+    // An enemy near enough to the post is fought; otherwise the unit walks back or stands guard there.
+    private void HoldPost()
+    {
+        if (DefensePoint == null) return;
+        closestEnemyUnit = FindClosestEnemy();
+        var post = DefensePoint.Position;
+        if (IsLiveTarget(closestEnemyUnit) && MathF.Abs(closestEnemyUnit!.Transform.Position.X - post.X) < SelfDefenseRange + DefenseReach)
+        {
+            AttackClosestEnemy();
+        }
+        else if (HorizontalDistanceSquared(post) > positionThreshold * positionThreshold)
+        {
+            MoveToDefensePoint();
+        }
+        else
+        {
+            CurrentBattleState = BattleState.StayingOnDefensePoint;
+            CurrentState = UnitState.Idle;
+            TakeRotationOf(DefensePoint);
+        }
+    }
+
+    // Walls first, then enemy units, both within range along x; with neither, on towards the enemy castle.
+    private void Advance()
+    {
+        closestWall = FindClosestWall();
+        Damageable? candidate = closestWall;
+        if (candidate == null) candidate = closestEnemyUnit = FindClosestEnemy();
+        if (candidate == null) MarchOn();
+        else if (IsLiveTarget(candidate)) SetTargetToAttack(candidate);
+    }
+
+    private void MarchOn()
+    {
+        if (Exists(EnemyTower)) MarchOnCastle(EnemyTower!);
+        else MarchPastPost();
+    }
+
+    private void MarchOnCastle(Tower castle)
+    {
+        var reach = SelfDefenseRange * CastleReachFactor;
+        if (HorizontalDistanceSquared(castle.Transform.Position) < reach * reach)
+        {
+            AttackEnemyTower();
+            return;
+        }
+        PointToMove = new Vector3(castle.Transform.Position.X, 0f, Transform.Position.Z);
+        if (CurrentState != UnitState.Move) CurrentState = UnitState.Move;
+    }
+
+    // No castle to take: the army advances a fixed distance past its posts and waits there.
+    private void MarchPastPost()
+    {
+        if (DefensePoint != null)
+        {
+            var goal = DefensePoint.Position + new Vector3(AdvanceWithoutCastle, 0f, 0f);
+            if (HorizontalDistanceSquared(goal) > positionThreshold * positionThreshold)
+            {
+                PointToMove = goal;
+                if (CurrentState != UnitState.Move) CurrentState = UnitState.Move;
+                return;
+            }
+        }
+        StandAtEase();
+    }
+
+    // A strike under way is finished first; then the unit turns to its target and follows it if it has moved away.
+    private void KeepStriking()
+    {
+        if (CurrentState != UnitState.Attack) return;
+        var target = TargetToAttack;
+        if (!IsLiveTarget(target))
+        {
+            TargetToAttack = null;
+            CurrentState = UnitState.Idle;
+            return;
+        }
+        if (BodyAnimationTime() <= StrikeSettled) return;
+        if (Melee) FollowMeleeTarget(target!);
+        else FollowRangedTarget(target!);
+    }
+
+    private void FollowMeleeTarget(Damageable target)
+    {
+        FaceAlongX(target.Transform.Position.X - Transform.Position.X);
+        var spot = AttackSpot(target, NearestPoint(target));
+        if (HorizontalDistanceSquared(spot) > positionThreshold * positionThreshold) CurrentState = UnitState.Move;
+    }
+
+    private void FollowRangedTarget(Damageable target)
+    {
+        var nearest = NearestPoint(target);
+        if (HorizontalDistanceSquared(nearest) <= SelfDefenseRange * SelfDefenseRange) return;
+        PointToMove = nearest;
+        CurrentState = UnitState.Move;
+    }
+
+    // On the way: a melee unit that has reached its spot strikes; a ranged attacker keeps re-aiming.
+    private void CloseIn()
+    {
+        var target = TargetToAttack;
+        if (!IsLiveTarget(target)) return;
+        if (Melee)
+        {
+            if (HorizontalDistanceSquared(PointToMove) <= positionThreshold * positionThreshold) CurrentState = UnitState.Attack;
+        }
+        else if (Behaviour == UnitBehaviour.Attack)
+        {
+            SetTargetToAttack(target);
+        }
+    }
+
+    private void Arrive()
+    {
+        var castle = Owner?.Tower;
+        if (Behaviour == UnitBehaviour.Shelter && Exists(castle) && SamePoint(PointToMove, ShelterPoint()))
+        {
+            castle!.CoverUnit(this);
+        }
+        else if (ActiveDefense && Behaviour == UnitBehaviour.Defense && DefensePoint != null && SamePoint(PointToMove, DefensePoint.Position))
+        {
+            CurrentState = UnitState.Idle;
+            TakeRotationOf(DefensePoint);
+        }
+        else if (ActiveAttack && Behaviour == UnitBehaviour.Attack)
+        {
+            StrikeOnArrival();
+        }
+    }
+
+    // A target still on the move is waited for; with nothing left to fight the unit stands at ease.
+    private void StrikeOnArrival()
+    {
+        if (Exists(TargetToAttack) || Exists(EnemyTower))
+        {
+            if (TargetToAttack is BattleUnit { CurrentState: UnitState.Move or UnitState.Run }) return;
+            CurrentState = UnitState.Attack;
+            return;
+        }
+        CurrentState = UnitState.Idle;
+        if (DefensePoint != null) TakeRotationOf(DefensePoint);
+    }
+
+    private void StandAtEase()
+    {
+        if (CurrentState != UnitState.Idle) CurrentState = UnitState.Idle;
+        if (DefensePoint != null) TakeRotationOf(DefensePoint);
+    }
+
+    private Vector3 ShelterPoint()
+    {
+        var castle = Owner!.Tower!;
+        return castle.unitSpawnPoint != null ? castle.unitSpawnPoint.Position : castle.Transform.Position;
     }
 }

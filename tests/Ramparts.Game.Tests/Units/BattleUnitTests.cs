@@ -211,6 +211,8 @@ public sealed class BattleUnitTests
     {
         var unit = field.Unit();
         unit.AttackDamage = 17f;
+        // A strike without a target would be called off by the unit's own decision; this one is about the weapon.
+        unit.OverrideControl = true;
         field.Frames();
         var weapon = unit.Weapon!;
         Assert.Equal((false, 17f, unit), (weapon.GetComponent<Ramparts.Platform.Physics.BoxCollider>()!.Enabled, weapon.Damage, weapon.Unit));

@@ -43,6 +43,8 @@ public sealed class UnitTemplateTests
     public void TheFiguresStrikeArmsTheWeaponAndItsStunEndsInIdle()
     {
         var unit = field.StartedUnit(template: Swordsman);
+        // A strike without a target would be called off by the unit's own decision; this one is about the figure.
+        unit.OverrideControl = true;
         var volume = unit.Weapon!.GetComponent<BoxCollider>()!;
         Assert.False(volume.Enabled);
 

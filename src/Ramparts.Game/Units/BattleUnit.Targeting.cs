@@ -1,0 +1,150 @@
+using System.Numerics;
+using Ramparts.Game.Sides;
+using Ramparts.Platform.Core;
+
+namespace Ramparts.Game.Units;
+
+// Finding and engaging targets. Searches measure along x only (no square roots); the attack spot lies two
+// half-widths in front of the target's near face, on the unit's side.
+public partial class BattleUnit
+{
+    /// <summary>Two positions closer than this squared distance are the same point.</summary>
+    public const float SamePointTolerance = 1e-10f;
+    /// <summary>A melee unit within this many half-widths of its target's face strikes even off its spot.</summary>
+    private const float StrikingReach = 2.3f;
+
+    /// <summary>The nearest living, active, vulnerable unit of the opposing side within <see cref="SelfDefenseRange"/> along x; the earlier one on a tie.</summary>
+    public virtual BattleUnit? FindClosestEnemy()
+    {
+        var opponents = match?.OpponentOf(Owner);
+        if (opponents == null) return null;
+        BattleUnit? best = null;
+        var bestDistance = float.MaxValue;
+        var units = opponents.Units;
+        for (var i = 0; i < units.Count; i++)
+        {
+            var candidate = units[i];
+            if (!IsLiveTarget(candidate) || candidate.Invulnerable) continue;
+            Keep(candidate, ref best, ref bestDistance);
+        }
+        return best;
+    }
+
+    /// <summary>The nearest standing wall of the level within <see cref="SelfDefenseRange"/> along x, whichever side it stands on.</summary>
+    public virtual Wall? FindClosestWall()
+    {
+        var walls = match?.Walls;
+        if (walls == null) return null;
+        Wall? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var candidate = walls[i];
+            if (!IsLiveTarget(candidate) || candidate.Invulnerable) continue;
+            Keep(candidate, ref best, ref bestDistance);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="target"/> the unit's target and moves into position or strikes: a melee unit walks to
+    /// the attack spot unless it is already there or against the target; a ranged unit shoots from within its range.
+    /// A missing, dead or inactive target clears the target.
+    /// </summary>
+    public void SetTargetToAttack(Damageable? target)
+    {
+        if (!IsLiveTarget(target))
+        {
+            TargetToAttack = null;
+            return;
+        }
+        TargetToAttack = target;
+        var nearest = NearestPoint(target!);
+        var spot = AttackSpot(target!, nearest);
+        if (Melee) EngageInMelee(spot, nearest);
+        else EngageFromRange(spot);
+    }
+
+    public virtual void AttackClosestEnemy()
+    {
+        CurrentBattleState = BattleState.AttackingEnemy;
+        if (closestEnemyUnit is { IsAlive: true }) SetTargetToAttack(closestEnemyUnit);
+    }
+
+    public virtual void AttackEnemyTower()
+    {
+        if (Exists(EnemyTower)) SetTargetToAttack(EnemyTower);
+    }
+
+    /// <summary>Strikes back at the last attacker when it is within <see cref="SelfDefenseRange"/>; called by the damage entry.</summary>
+    public virtual void SelfDefense()
+    {
+        var attacker = lastAttackingUnit;
+        if (!Exists(attacker)) return;
+        if (Vector3.DistanceSquared(attacker!.Transform.Position, Transform.Position) <= SelfDefenseRange * SelfDefenseRange)
+            SetTargetToAttack(attacker);
+    }
+
+    private void EngageInMelee(Vector3 spot, Vector3 nearest)
+    {
+        var position = Transform.Position;
+        var reach = StrikingReach * unitWidth;
+        var offSpot = Vector3.DistanceSquared(position, spot) > positionThreshold * positionThreshold;
+        if (offSpot && Vector3.DistanceSquared(position, nearest) > reach * reach)
+        {
+            PointToMove = spot;
+            if (!Stunned && CurrentState is not (UnitState.Move or UnitState.Attack)) CurrentState = UnitState.Move;
+        }
+        else if (!Stunned)
+        {
+            CurrentState = UnitState.Attack;
+        }
+    }
+
+    private void EngageFromRange(Vector3 spot)
+    {
+        if (Vector3.DistanceSquared(Transform.Position, spot) <= SelfDefenseRange * SelfDefenseRange && !Stunned)
+        {
+            CurrentState = UnitState.Attack;
+            return;
+        }
+        PointToMove = spot;
+        if (!Stunned && CurrentState != UnitState.Attack) CurrentState = UnitState.Move;
+    }
+
+    private void Keep<T>(T candidate, ref T? best, ref float bestDistance) where T : Damageable
+    {
+        var distance = MathF.Abs(candidate.Transform.Position.X - Transform.Position.X);
+        if (distance > SelfDefenseRange || distance >= bestDistance) return;
+        best = candidate;
+        bestDistance = distance;
+    }
+
+    /// <summary>The point of the target's box volume nearest to the unit (its position when it has no volume).</summary>
+    protected Vector3 NearestPoint(Damageable target) =>
+        target.BoxCollider != null ? target.BoxCollider.ClosestPoint(Transform.Position) : target.Transform.Position;
+
+    /// <summary>Where the unit strikes <paramref name="target"/> from: two half-widths before its near face, on the unit's side.</summary>
+    protected Vector3 AttackSpot(Damageable target, Vector3 nearest)
+    {
+        var side = target.Transform.Position.X >= Transform.Position.X ? 1f : -1f;
+        return nearest + new Vector3(-2f * unitWidth * side, 0f, 0f);
+    }
+
+    /// <summary>Squared distance in the ground plane (x and z), height ignored.</summary>
+    protected float HorizontalDistanceSquared(Vector3 point)
+    {
+        var position = Transform.Position;
+        var dx = point.X - position.X;
+        var dz = point.Z - position.Z;
+        return dx * dx + dz * dz;
+    }
+
+    protected static bool SamePoint(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePointTolerance;
+
+    /// <summary>There, standing and in play: not removed, alive, and active (units inside the castle are not).</summary>
+    protected static bool IsLiveTarget(Damageable? target) => target is { IsDestroyed: false, IsAlive: true } && target.GameObject.ActiveInHierarchy;
+
+    /// <summary>Not missing and not removed from the scene.</summary>
+    protected static bool Exists(Component? thing) => thing is { IsDestroyed: false };
+}
