@@ -1,5 +1,6 @@
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Drill;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
@@ -27,6 +28,8 @@ public static class GameSetup
         FigureShowcaseScene.Register(world);
         UnitSkirmishScene.Register(world);
         BattleScreenPreviewScene.Register(world);
+        SiegeDrillScene.Register(world);
+        CastleShowcaseScene.Register(world);
         // TODO: load the game's first scene once the menus exist; the demo stands in for it.
         world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? DemoScene.Name);
         return world;

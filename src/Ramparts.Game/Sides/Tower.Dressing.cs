@@ -24,11 +24,12 @@ public partial class Tower
             if (LevelOf(track) is { } level) ApplyLevel(level);
     }
 
-    /// <summary>The hero's cloth takes the side's colour, the castle's bar the side's bar look.</summary>
+    /// <summary>The hero's cloth and the castle's banners take the side's colour, the castle's bar the side's bar look.</summary>
     public void SetColors()
     {
         if (Owner == null) return;
         if (hero != null) TintHero(hero, Owner.UnitsColor);
+        TintBanners(Owner.UnitsColor);
         if (healthBar?.BarRenderer is BarRenderer bar && Owner.HealtBarMaterial is { } look) bar.FillColor = look.Color;
     }
 
@@ -111,6 +112,15 @@ public partial class Tower
         if (World.Templates.TryGet(name, out var template)) return template;
         World.Log.Warning($"The hero of {Name} keeps its piece: no template named \"{name}\" is registered.");
         return null;
+    }
+
+    // Not a rule of the castle's, but a castle flying its side's colour is told apart at a glance.
+    private void TintBanners(Color colour)
+    {
+        var banners = new List<SideColoured>();
+        GameObject.GetComponentsInChildren(banners, includeInactive: true);
+        foreach (var banner in banners)
+            if (banner.GetComponent<MeshRenderer>() is { } part) part.SetAllMaterials(new Material(part.Material) { Color = colour });
     }
 
     private static void TintHero(GameObject figure, Color colour)

@@ -18,7 +18,7 @@ public static class Usage
           --frames N              quit after N frames
           --screenshot PATH       save a PNG of one frame to PATH, then go on
           --screenshot-frame N    the frame to save (default: the last of --frames, else frame 60)
-          --scene NAME            open this scene instead of the first one (FigureShowcase: units in every pose)
+          --scene NAME            open this scene instead of the first one (FigureShowcase: units in every pose; SiegeDrill: two castles and their armies)
           --headless              run without a window
           --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
           --help                  show this text

@@ -51,6 +51,8 @@ internal sealed class Battlefield
     public GameActor Enemy { get; }
     public AudioClip HitSound { get; } = Clip("hit");
     public AudioClip DeathSound { get; } = Clip("death");
+    /// <summary>The box-bodied unit template <see cref="Unit"/> copies.</summary>
+    public Template UnitTemplate => unitTemplate;
 
     /// <summary>A unit of the side at the position, facing +x, with a record's usual values; it starts on the next frame.</summary>
     public BattleUnit Unit(GameActor? owner = null, Vector3 position = default, Template? template = null)
