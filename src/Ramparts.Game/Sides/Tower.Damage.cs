@@ -21,8 +21,18 @@ public partial class Tower
     public virtual void ApplyDamage(float damage, Vector3 hitPoint, BattleUnit? attackingUnit)
     {
         if (offersAdBooster) ShowAdButton();
-        ApplyDamage(damage, hitPoint);
+        base.ApplyDamage(damage, hitPoint);
         if (hitParticlesPrefab != null) EffectPool.Of(World).Spawn(hitParticlesPrefab, hitPoint);
+        SetSprites();
+    }
+
+    /// <summary>
+    /// The plain hit that blasts deal. The castle's look follows it too: a castle shelled by catapults alone would
+    /// otherwise stand whole to its last hit point.
+    /// </summary>
+    public override void ApplyDamage(float damage, Vector3 hitPoint)
+    {
+        base.ApplyDamage(damage, hitPoint);
         SetSprites();
     }
 

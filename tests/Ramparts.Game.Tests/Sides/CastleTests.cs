@@ -29,6 +29,17 @@ public sealed class CastleTests
         Assert.Equal([body], castle.spriteRenderer.Looks.Where(l => l.ActiveSelf).Select(l => l.Name));
     }
 
+    [Fact]
+    public void BlastsBreakTheCastlesLookToo()
+    {
+        var castle = siege.Castle(siege.Player, -30f);
+        siege.Frames();
+
+        HitRouting.ExplosionHit(castle, 600f, castle.Transform.Position, null);
+
+        Assert.Equal("Broken", castle.spriteRenderer!.Look!.Name);
+    }
+
     [Theory]
     [InlineData(0f, 20)]
     [InlineData(1.5f, 35)]
