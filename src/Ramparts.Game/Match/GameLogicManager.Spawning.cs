@@ -5,46 +5,51 @@ using Ramparts.Platform.Core;
 
 namespace Ramparts.Game.Match;
 
-// The parts of the match manager that the sides need: who fights whom, the level's walls, and the two ways units and
-// castles enter a battle. The match set-up fills Player, Enemy, Walls and CurrentLevelObject; until it exists a
-// scene builder does.
+// The two ways anything enters the battle: a castle for a side, and a unit for a side, whoever asks for it
+// (set-up, training, waves, reinforcements, boosters, magicians).
 public partial class GameLogicManager
 {
-    /// <summary>The player's side.</summary>
-    public GameActor? Player { get; set; }
-    /// <summary>The enemy's side, taken from the level.</summary>
-    public GameActor? Enemy { get; set; }
-    /// <summary>Every wall of the level, whichever side it stands on.</summary>
-    public Wall[] Walls { get; set; } = [];
-    /// <summary>The level's scene object; its walkable area sets the depth of the defense lines.</summary>
-    public Level? CurrentLevelObject { get; set; }
-
-    /// <summary>Raised by <see cref="SpawnUnit"/> for every unit it creates, after the unit is set up.</summary>
-    public event Action<BattleUnit> OnUnitSpawned = delegate { };
-
-    /// <summary>The side facing <paramref name="side"/>: the enemy for the player's side, the player for any other.</summary>
-    public GameActor? OpponentOf(GameActor? side) => side is { isPlayer: true } ? Enemy : Player;
+    /// <summary>Template used for a unit record whose own template does not exist, so a data slip shows instead of crashing.</summary>
+    public static Template? FallbackUnitTemplate { get; set; }
 
     /// <summary>
-    /// Creates a unit of <paramref name="unitData"/> for <paramref name="side"/> under the side's object: its owner, the
-    /// enemy castle, its record and layers, its name, its post, the record's values, upgrades and pieces, and the side's
-    /// order. It walks from the next frame on.
+    /// Creates the side's castle under the level object and attaches it to the side. A negative
+    /// <paramref name="direction"/> mirrors the template left-right (the enemy's castle faces the player's).
     /// </summary>
-    public BattleUnit? SpawnUnit(GameActor side, UnitData unitData, Vector3 position, Quaternion rotation)
+    public Tower? SpawnTower(GameActor side, Vector3 position, Quaternion rotation, int direction)
     {
-        if (!World.Templates.TryGet(unitData.Prefab, out var template))
+        var name = CastleTemplateName(side);
+        if (!World.Templates.TryGet(name, out var template))
         {
-            World.Log.Error($"Unit \"{unitData.Name}\" cannot be spawned: no unit template named \"{unitData.Prefab}\" is registered.");
+            World.Log.Error($"{side.Name} has no castle: there is no castle template named \"{name}\".");
             return null;
         }
-        var unit = World.Instantiate(template, position, rotation, side.Transform).GetComponent<BattleUnit>();
-        if (unit == null)
+        var root = World.Instantiate(template, position, rotation, CurrentLevelObject?.Transform);
+        var tower = root.GetComponent<Tower>();
+        if (tower == null)
         {
-            World.Log.Error($"Unit template \"{unitData.Prefab}\" of \"{unitData.Name}\" has no battle unit on its root.");
+            World.Log.Error($"The castle template \"{name}\" has no castle on its root.");
             return null;
         }
-        Enlist(side, unit, unitData);
-        Post(side, unit, unitData);
+        SetUpTower(side, tower, direction);
+        return tower;
+    }
+
+    /// <summary>
+    /// Creates a unit of the record for the side, fully set up: owner, enemy castle, record values, name, defense
+    /// place, upgrades and equipment, the side's order and the Move state. Raises <see cref="OnUnitSpawned"/>.
+    /// </summary>
+    public BattleUnit SpawnUnit(GameActor side, UnitData unitData, Vector3 position, Quaternion rotation)
+    {
+        var unit = World.Instantiate(UnitTemplate(unitData), position, rotation, side.Transform).GetComponent<BattleUnit>()!;
+        unit.Owner = side;
+        unit.EnemyTower = OtherSide(side)?.Tower;
+        side.Units.Add(unit);
+        unit.Data = unitData;
+        unit.SetLayers();
+        unit.GameObject.Name = unitData.Name + " " + CountOfType(side, unit.Type);
+        unit.Died += onUnitDied;
+        GiveDefensePlace(side, unit, unitData.DefenseLine);
         CopyRecord(unit, unitData);
         unit.ApplyUpgrades();
         unit.SetItems();
@@ -54,83 +59,66 @@ public partial class GameLogicManager
         return unit;
     }
 
-    /// <summary>
-    /// Creates the side's castle from its own castle template (or the one of its castle-model level) at the place, as
-    /// a child of the level, and attaches it; a negative <paramref name="direction"/> mirrors it left-right.
-    /// </summary>
-    public Tower? SpawnTower(GameActor side, Vector3 position, Quaternion rotation, float direction)
+    private string CastleTemplateName(GameActor side)
     {
-        var template = side.TowerPrefab ?? ModelLevelTemplate(side);
-        if (template == null) return null;
-        var obj = World.Instantiate(template, position, rotation, CurrentLevelObject?.Transform);
-        var tower = obj.GetComponent<Tower>();
-        if (tower == null)
-        {
-            World.Log.Error($"Castle template \"{template.Name}\" has no castle on its root.");
-            return null;
-        }
+        if (side.TowerPrefab.Length > 0) return side.TowerPrefab;
+        var track = GameData.TowerUpgrade;
+        var level = side.UpgradesLevels.TryGetValue(track, out var saved) ? saved : 0;
+        return track.Levels.Count == 0 ? "" : track.Levels[Math.Clamp(level, 0, track.Levels.Count - 1)].ObjectPrefab;
+    }
+
+    private void SetUpTower(GameActor side, Tower tower, int direction)
+    {
         side.SetTower(tower);
-        var scale = obj.Transform.LocalScale;
-        obj.Transform.LocalScale = scale with { X = MathF.Abs(scale.X) * (direction < 0f ? -1f : 1f) };
-        obj.Name = side.Name + " Tower";
+        var scale = tower.Transform.LocalScale;
+        scale.X = MathF.Abs(scale.X) * MathF.Sign(direction);
+        tower.Transform.LocalScale = scale;
+        tower.GameObject.Name = side.Name + " Tower";
         tower.Owner = side;
-        obj.Layer = side.UnitsLayer;
+        tower.GameObject.Layer = side.UnitsLayer;
         tower.IsEnemy = !side.isPlayer;
-        return tower;
+        tower.Died += onTowerDestroyed;
     }
 
-    private Template? ModelLevelTemplate(GameActor side)
+    private Template UnitTemplate(UnitData data)
     {
-        var track = GameDataManager.Get(World).TowerUpgrade;
-        var level = side.UpgradesLevels.TryGetValue(track, out var l) ? l : 0;
-        var name = level >= 0 && level < track.Levels.Count ? track.Levels[level].ObjectPrefab : "";
-        if (World.Templates.TryGet(name, out var template)) return template;
-        World.Log.Error($"The castle of {side.Name} cannot be built: no castle template named \"{name}\" is registered.");
-        return null;
+        if (World.Templates.TryGet(data.Prefab, out var template)) return template;
+        World.Log.Error($"The unit \"{data.Name}\" names the template \"{data.Prefab}\", which does not exist; a plain unit stands in.");
+        return FallbackUnitTemplate ?? throw new InvalidOperationException($"No unit template \"{data.Prefab}\" and no fallback.");
     }
 
-    private void Enlist(GameActor side, BattleUnit unit, UnitData unitData)
-    {
-        unit.Owner = side;
-        unit.EnemyTower = OpponentOf(side)?.Tower;
-        side.Units.Add(unit);
-        unit.Data = unitData;
-        unit.SetLayers();
-        unit.GameObject.Name = $"{unitData.Name} {CountOfType(side, unit.Type)}";
-    }
+    private GameActor? OtherSide(GameActor side) => side == Player ? Enemy : Player;
 
+    // Counted over the living units, so names can repeat after deaths.
     private static int CountOfType(GameActor side, UnitType type)
     {
         var count = 0;
-        foreach (var u in side.Units)
-            if (u != null && u.Type == type) count++;
+        foreach (var unit in side.Units)
+            if (unit.Type == type) count++;
         return count;
     }
 
-    // A unit without a line of its own holds its castle, or the side's gathering point when there is no castle.
-    private static void Post(GameActor side, BattleUnit unit, UnitData unitData)
+    private static void GiveDefensePlace(GameActor side, BattleUnit unit, int lineNumber)
     {
-        var lines = side.DefenseLines;
-        if (unitData.DefenseLine <= 0 || lines.Length == 0)
+        if (lineNumber <= 0 || side.DefenseLines.Length == 0)
         {
+            unit.DefenseLine = null;
             unit.DefensePoint = side.Tower != null ? side.Tower.Transform : side.UnitsSpawnPoint;
             return;
         }
-        if (unitData.DefenseLine > lines.Length)
-            unit.World.Log.Warning($"{unitData.Name} asks for defense line {unitData.DefenseLine}, but the castle of {side.Name} has {lines.Length}; it joins the last one.");
-        var line = lines[Math.Min(unitData.DefenseLine, lines.Length) - 1];
+        var line = side.DefenseLines[Math.Min(lineNumber, side.DefenseLines.Length) - 1];
         unit.DefenseLine = line;
         line.AddUnitPoint(unit);
     }
 
-    private static void CopyRecord(BattleUnit unit, UnitData unitData)
+    private static void CopyRecord(BattleUnit unit, UnitData data)
     {
-        unit.ActiveAttack = unitData.ActiveAttack;
-        unit.ActiveDefense = unitData.ActiveDefense;
-        unit.AttackDamage = unitData.AttackPower;
-        unit.MaxHitPoints = unitData.HitPoints;
-        unit.MaxArmour = unitData.Armour;
-        unit.BlockChance = unitData.BlockChance;
-        unit.MoveSpeed = unitData.MoveSpeed;
+        unit.ActiveAttack = data.ActiveAttack;
+        unit.ActiveDefense = data.ActiveDefense;
+        unit.AttackDamage = data.AttackPower;
+        unit.MaxHitPoints = data.HitPoints;
+        unit.MaxArmour = data.Armour;
+        unit.BlockChance = data.BlockChance;
+        unit.MoveSpeed = data.MoveSpeed;
     }
 }

@@ -1,3 +1,4 @@
+using Ramparts.Game.Sides;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Physics;
@@ -30,4 +31,6 @@ public sealed class Level : Component
     public Transform? PlayerTowerPlace { get; set; }
     /// <summary>Where the enemy's castle stands; none means the enemy has no castle.</summary>
     public Transform? EnemyTowerPlace { get; set; }
+    /// <summary>The enemy side of this level, with its opponent beside it.</summary>
+    public GameActor? Enemy { get; set; }
 }
