@@ -25,9 +25,21 @@ public sealed class PanZoomCamera : Component
     private float zoom;
     private float targetZoom;
     private float zoomPerNotch = 1.1f;
+    private bool panRight = true;
 
-    /// <summary>Panning along x, the battlefield's long ("right") axis; switched off while the camera follows a unit.</summary>
-    public bool PanRight { get; set; } = true;
+    /// <summary>
+    /// Panning along x, the battlefield's long ("right") axis; switched off while the camera follows a unit. Switched
+    /// back on, panning starts from wherever the other owner left the camera.
+    /// </summary>
+    public bool PanRight
+    {
+        get => panRight;
+        set
+        {
+            if (value && !panRight && GameObject != null) (target.X, velocity.X) = (Transform.Position.X, 0f);
+            panRight = value;
+        }
+    }
     /// <summary>Panning along y (up); off in the battle.</summary>
     public bool PanUp { get; set; }
     /// <summary>Panning along z (into the scene); off in the battle.</summary>
