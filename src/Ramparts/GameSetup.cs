@@ -1,6 +1,7 @@
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Match;
+using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
-using Ramparts.Game.Scenes.Drill;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
@@ -24,20 +25,29 @@ public static class GameSetup
             ScreenWidth = width,
             ScreenHeight = height,
         });
+        BattleScene.Register(world);
         DemoScene.Register(world);
         FigureShowcaseScene.Register(world);
         UnitSkirmishScene.Register(world);
         BattleScreenPreviewScene.Register(world);
-        SiegeDrillScene.Register(world);
-        CastleShowcaseScene.Register(world);
-        // TODO: load the game's first scene once the menus exist; the demo stands in for it.
-        world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? DemoScene.Name);
+        world.Quitting += () => world.FindSingle<PlayerDataManager>()?.Quit();
+        ChooseBattle(world, options);
+        // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
+        world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? BattleScene.Name);
         return world;
+    }
+
+    private static void ChooseBattle(World world, HostOptions options)
+    {
+        if (options.Mode is { } mode) GameDataManager.Get(world).GameMode = mode;
+        if (options.Level is { } level) PlayerDataManager.Get(world).CurrentCampaignLevel = level - 1;
     }
 
     private static string? Chosen(string? scene, World world, Log log)
     {
         if (scene == null || world.Scenes.IsRegistered(scene)) return scene;
+        foreach (var name in new[] { BattleScene.Name, DemoScene.Name, FigureShowcaseScene.Name, UnitSkirmishScene.Name, BattleScreenPreviewScene.Name })
+            if (string.Equals(name, scene, StringComparison.OrdinalIgnoreCase)) return name;
         log.Warning($"There is no scene named \"{scene}\"; opening the first scene instead.");
         return null;
     }

@@ -10,7 +10,7 @@ namespace Ramparts.Game.Match;
 public partial class GameLogicManager
 {
     /// <summary>Template used for a unit record whose own template does not exist, so a data slip shows instead of crashing.</summary>
-    public static Template? FallbackUnitTemplate { get; set; }
+    public Template? FallbackUnitTemplate { get; set; }
 
     /// <summary>
     /// Creates the side's castle under the level object and attaches it to the side. A negative

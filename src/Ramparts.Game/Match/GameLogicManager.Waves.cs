@@ -44,7 +44,7 @@ public partial class GameLogicManager
         if (level.Sun != null)
         {
             World.Tweens.MoveLocalY(level.Sun.Transform, SunDuskHeight, seconds, this);
-            TintSun(level.Sun.GetComponent<Renderer>(), level.SunEndColor, seconds);
+            TintSun(level.Sun.GetComponentInChildren<Renderer>(includeInactive: true), level.SunEndColor, seconds);
         }
         if (level.Sky is { } sky) World.Tweens.Value(sky.Color, level.SkyEndColor, seconds, c => sky.Color = c, this);
     }

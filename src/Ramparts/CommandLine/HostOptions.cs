@@ -1,3 +1,5 @@
+using Ramparts.Game.Match;
+
 namespace Ramparts.Desktop.CommandLine;
 
 /// <summary>What the command line asked for. Absent options keep these defaults.</summary>
@@ -22,6 +24,10 @@ public sealed record HostOptions
     public bool BenchRender { get; init; }
     /// <summary>A scene to open instead of the first one, such as the figure showcase.</summary>
     public string? Scene { get; init; }
+    /// <summary>The game mode of the battle; null keeps the campaign.</summary>
+    public GameModeType? Mode { get; init; }
+    /// <summary>The 1-based campaign level to play; null keeps the saved position.</summary>
+    public int? Level { get; init; }
 
     /// <summary>The 1-based frame whose picture is saved: the one asked for, else the last of --frames, else frame 60.</summary>
     public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ramparts.Game.Match;
 
 namespace Ramparts.Desktop.CommandLine;
 
@@ -50,7 +51,8 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene";
+        name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene"
+            or "--mode" or "--level";
 
     private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
         inline == null ? (o, null) : (o, $"option '{name}' takes no value");
@@ -60,6 +62,8 @@ public static class OptionsParser
         "--data-dir" => (o with { DataDirectory = value }, null),
         "--scene" => (o with { Scene = value }, null),
         "--lang" => Language(o, value),
+        "--mode" => Mode(o, value),
+        "--level" => Integer(value, 1, out var level) ? (o with { Level = level }, null) : (o, $"--level expects a level number of at least 1, got '{value}'"),
         "--size" => Size(o, value),
         "--seed" => Integer(value, int.MinValue, out var seed) ? (o with { Seed = seed }, null) : (o, $"--seed expects a whole number, got '{value}'"),
         "--frames" => Integer(value, 1, out var frames) ? (o with { Frames = frames }, null) : (o, $"--frames expects a number of frames of at least 1, got '{value}'"),
@@ -72,6 +76,14 @@ public static class OptionsParser
         var valid = value.Length == 2 && char.IsAsciiLetter(value[0]) && char.IsAsciiLetter(value[1]);
         return valid ? (o with { Language = value.ToLowerInvariant() }, null) : (o, $"--lang expects a two-letter language code such as 'fr', got '{value}'");
     }
+
+    private static (HostOptions, string?) Mode(HostOptions o, string value) => value.ToLowerInvariant() switch
+    {
+        "campaign" => (o with { Mode = GameModeType.Campaign }, null),
+        "survival" => (o with { Mode = GameModeType.Survival }, null),
+        "online" => (o with { Mode = GameModeType.Online }, null),
+        _ => (o, $"--mode expects campaign, survival or online, got '{value}'"),
+    };
 
     private static (HostOptions, string?) Size(HostOptions o, string value)
     {

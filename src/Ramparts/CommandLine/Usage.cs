@@ -18,7 +18,9 @@ public static class Usage
           --frames N              quit after N frames
           --screenshot PATH       save a PNG of one frame to PATH, then go on
           --screenshot-frame N    the frame to save (default: the last of --frames, else frame 60)
-          --scene NAME            open this scene instead of the first one (FigureShowcase: units in every pose; SiegeDrill: two castles and their armies)
+          --mode MODE             the battle's game mode: campaign (default), survival or online
+          --level N               the campaign level to play, from 1 (default: the saved position)
+          --scene NAME            open this scene instead of the battle (Demo, FigureShowcase, UnitSkirmish)
           --headless              run without a window
           --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
           --help                  show this text

@@ -1,0 +1,23 @@
+using Ramparts.Platform.Mathematics;
+
+namespace Ramparts.Game.Match.Levels;
+
+/// <summary>What sets one level template apart: its colours, what grows behind the field, and the walls in it.</summary>
+public sealed record LevelLook
+{
+    public required string TemplateName { get; init; }
+    public Color Grass { get; init; } = new(0.38f, 0.62f, 0.3f);
+    public Color Road { get; init; } = new(0.66f, 0.56f, 0.4f);
+    public Color Hills { get; init; } = new(0.3f, 0.52f, 0.3f);
+    public Color Sky { get; init; } = new(0.55f, 0.76f, 0.93f);
+    public Color SkyAtDusk { get; init; } = new(0.85f, 0.45f, 0.35f);
+    public Color SunAtDusk { get; init; } = new(1f, 0.45f, 0.2f);
+    public Backdrop Backdrop { get; init; } = Backdrop.Hills;
+    /// <summary>Positions along the field of the walls that stand in it.</summary>
+    public float[] Walls { get; init; } = [];
+    /// <summary>False for an enemy without a castle, whose units come from the field's edge.</summary>
+    public bool EnemyCastle { get; init; } = true;
+}
+
+/// <summary>What stands behind the field.</summary>
+public enum Backdrop { Hills, Forest, Mountains, Ruins }

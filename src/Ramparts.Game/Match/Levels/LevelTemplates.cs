@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ramparts.Game.Ai;
+using Ramparts.Game.Sides;
+using Ramparts.Game.Units;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Physics;
+using Ramparts.Platform.Rendering;
+
+namespace Ramparts.Game.Match.Levels;
+
+/// <summary>
+/// The playing fields of the levels, built in code: the walkable strip, the two castle places, the mines, the walls,
+/// the enemy side with its opponent, and the scenery. The level records name them.
+/// </summary>
+public static class LevelTemplates
+{
+    public static readonly LevelLook[] Looks =
+    [
+        new() { TemplateName = "Levels.Meadow" },
+        new() { TemplateName = "Levels.Forest", Backdrop = Backdrop.Forest, Grass = new(0.3f, 0.52f, 0.26f), Hills = new(0.2f, 0.4f, 0.22f), Walls = [20f] },
+        new() { TemplateName = "Levels.Valley", Backdrop = Backdrop.Mountains, Grass = new(0.45f, 0.6f, 0.32f), Hills = new(0.52f, 0.5f, 0.5f),
+            Sky = new(0.62f, 0.78f, 0.95f), Walls = [-18f, 24f] },
+        new() { TemplateName = "Levels.Arena", Backdrop = Backdrop.Ruins, Grass = new(0.6f, 0.56f, 0.38f), Road = new(0.72f, 0.64f, 0.48f),
+            Hills = new(0.58f, 0.5f, 0.38f), Sky = new(0.7f, 0.75f, 0.85f), SkyAtDusk = new(0.5f, 0.25f, 0.3f), EnemyCastle = false },
+        new() { TemplateName = "Levels.Duel", Backdrop = Backdrop.Hills, Grass = new(0.42f, 0.58f, 0.34f), Sky = new(0.6f, 0.7f, 0.9f) },
+    ];
+
+    public static void Register(TemplateLibrary templates)
+    {
+        foreach (var look in Looks) templates.Register(look.TemplateName, world => Build(world, look));
+    }
+
+    public static GameObject Build(World world, LevelLook look)
+    {
+        var root = world.CreateObject(look.TemplateName);
+        var level = root.AddComponent<Level>();
+        level.WalkableArea = WalkableArea(world, root.Transform);
+        level.PlayerTowerPlace = Place(world, root.Transform, "Player Tower Place", new Vector3(-LevelField.CastleX, 0f, LevelField.CastleZ));
+        if (look.EnemyCastle) level.EnemyTowerPlace = Place(world, root.Transform, "Enemy Tower Place", new Vector3(LevelField.CastleX, 0f, LevelField.CastleZ));
+        level.Enemy = EnemySide(world, root.Transform);
+        Mine(world, root.Transform, -LevelField.MineX);
+        Mine(world, root.Transform, LevelField.MineX);
+        foreach (var x in look.Walls) LevelWall.Build(world, root.Transform, x);
+        LevelScenery.Build(world, level, look);
+        return root;
+    }
+
+    private static BoxCollider WalkableArea(World world, Transform parent)
+    {
+        var area = world.CreateObject("Walkable Area", parent).AddComponent<BoxCollider>();
+        (area.IsTrigger, area.Center, area.Size) = (true, LevelField.WalkableCenter, LevelField.WalkableSize);
+        return area;
+    }
+
+    private static Transform Place(World world, Transform parent, string name, Vector3 at)
+    {
+        var place = world.CreateObject(name, parent).Transform;
+        place.LocalPosition = at;
+        return place;
+    }
+
+    private static GameActor EnemySide(World world, Transform parent)
+    {
+        var side = world.CreateObject("Enemy", parent).AddComponent<GameActor>();
+        (side.UnitsLayer, side.WeaponsLayer) = (LevelField.EnemyUnitsLayer, LevelField.EnemyWeaponsLayer);
+        var spawn = Place(world, side.Transform, "Enemy Spawn Point", new Vector3(LevelField.EnemyEdgeX, 0f, 2f));
+        spawn.LocalRotation = MathUtil.Euler(0f, -90f, 0f);
+        side.UnitsSpawnPoint = spawn;
+        side.GameObject.AddComponent<EnemyAI>();
+        return side;
+    }
+
+    private static void Mine(World world, Transform parent, float x)
+    {
+        var mine = world.CreateObject("Gold Mine", parent);
+        mine.Transform.LocalPosition = new Vector3(x, 0f, LevelField.MineZ);
+        var volume = mine.AddComponent<BoxCollider>();
+        (volume.IsTrigger, volume.Center, volume.Size) = (true, new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        mine.AddComponent<Mine>();
+        var rock = LevelShapes.Solid("Mine rock", new Color(0.45f, 0.42f, 0.4f));
+        var gold = new Material("Gold", new Color(1f, 0.8f, 0.2f));
+        LevelShapes.Part(world, mine.Transform, "Rock", MeshKind.Sphere, rock, new Vector3(0f, 0.6f, 0.4f), new Vector3(3.2f, 2f, 2.4f));
+        for (var i = 0; i < 3; i++)
+            LevelShapes.Part(world, mine.Transform, "Nugget", MeshKind.Sphere, gold, new Vector3(-0.8f + i * 0.8f, 0.9f + (i % 2) * 0.4f, -0.7f), new Vector3(0.5f));
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ramparts.Game.Content;
+using Ramparts.Game.Content.StandIns;
+using Ramparts.Game.Match;
+using Ramparts.Game.Match.Levels;
+using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Localization;
+using Ramparts.Game.Sides;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Rendering;
+
+namespace Ramparts.Game.Scenes;
+
+/// <summary>
+/// The battle: the camera, the player's side, the level manager, the battle screen and, last, the match manager,
+/// which places the level of the current game mode. Data that cannot be used shows its problem instead.
+/// </summary>
+public static class BattleScene
+{
+    public const string Name = "Battle";
+    private static readonly Color PlayerColor = new(0.2f, 0.42f, 0.85f);
+    private static readonly Color EnemyColor = new(0.82f, 0.2f, 0.18f);
+
+    public static void Register(World world) => world.Scenes.Register(Name, static (w, _) => Build(w));
+
+    public static void Build(World world)
+    {
+        var data = GameDataManager.Get(world);
+        EnsureLocalization(world);
+        if (data.LoadProblem is { } problem)
+        {
+            BattleSceneProblem.Build(world, problem.Message);
+            return;
+        }
+        PlayerDataManager.Get(world);
+        GameTemplates.Register(world, data.Content);
+        SeparateLayers(world);
+        BattleSceneStage.Build(world);
+        var side = PlayerSide(world);
+        world.CreateObject("Level Manager").AddComponent<LevelManager>().MenuLoader = new ReplayMenuLoader(world);
+        var screen = BattleSceneHudLayout.Build(world);
+        // Created last: it sets the match up as it is created, from the objects above.
+        var match = world.CreateObject("Game Logic Manager").AddComponent<GameLogicManager>();
+        (match.Player, match.BattleScreen) = (side, screen);
+        match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
+        match.FallbackUnitTemplate = world.Templates.Get(StandInTemplates.FallbackUnitName);
+    }
+
+    private static GameActor PlayerSide(World world)
+    {
+        var side = world.CreateObject("Player").AddComponent<GameActor>();
+        side.isPlayer = true;
+        side.UnitsColor = PlayerColor;
+        side.HealtBarMaterial = new Material("Player bars", new Color(0.3f, 0.85f, 0.35f)) { Unlit = true };
+        (side.UnitsLayer, side.WeaponsLayer) = (LevelField.PlayerUnitsLayer, LevelField.PlayerWeaponsLayer);
+        var spawn = world.CreateObject("Player Spawn Point", side.Transform).Transform;
+        spawn.Position = new Vector3(-LevelField.CastleX + 7f, 0f, 0f);
+        spawn.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        side.UnitsSpawnPoint = spawn;
+        return side;
+    }
+
+    // Weapons touch only the other side's units; a side's own units and weapons pass through each other.
+    private static void SeparateLayers(World world)
+    {
+        var layers = world.Physics.Layers;
+        layers.IgnoreLayerCollision(LevelField.PlayerUnitsLayer, LevelField.PlayerWeaponsLayer);
+        layers.IgnoreLayerCollision(LevelField.EnemyUnitsLayer, LevelField.EnemyWeaponsLayer);
+        layers.IgnoreLayerCollision(LevelField.PlayerWeaponsLayer, LevelField.EnemyWeaponsLayer);
+    }
+
+    private static void EnsureLocalization(World world)
+    {
+        if (world.FindSingle<CSVLocalizationManager>() != null) return;
+        var holder = world.CreateObject(nameof(CSVLocalizationManager));
+        world.Scenes.KeepAcrossScenes(holder);
+        world.RememberSingle(holder.AddComponent<CSVLocalizationManager>());
+    }
+}
