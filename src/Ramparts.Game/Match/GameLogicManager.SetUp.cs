@@ -142,9 +142,11 @@ public partial class GameLogicManager
         TakeSkinCastle(Enemy);
     }
 
-    private static void TakeSkinCastle(GameActor side)
+    private void TakeSkinCastle(GameActor side)
     {
-        if (side.HeroSkin is { Tower.Length: > 0 } skin) side.TowerPrefab = skin.Tower;
+        if (side.HeroSkin is not { Tower.Length: > 0 } skin) return;
+        if (World.Templates.TryGet(skin.Tower, out var castle)) side.TowerPrefab = castle;
+        else World.Log.Warning($"A hero skin names the castle template \"{skin.Tower}\", which is not registered; the usual castle stands.");
     }
 
     /// <summary>The skin at that position; the first for a position the list does not have, none for an empty list.</summary>

@@ -9,26 +9,19 @@ namespace Ramparts.Game.Match;
 // (set-up, training, waves, reinforcements, boosters, magicians).
 public partial class GameLogicManager
 {
-    /// <summary>Template used for a unit record whose own template does not exist, so a data slip shows instead of crashing.</summary>
-    public Template? FallbackUnitTemplate { get; set; }
-
     /// <summary>
     /// Creates the side's castle under the level object and attaches it to the side. A negative
     /// <paramref name="direction"/> mirrors the template left-right (the enemy's castle faces the player's).
     /// </summary>
-    public Tower? SpawnTower(GameActor side, Vector3 position, Quaternion rotation, int direction)
+    public Tower? SpawnTower(GameActor side, Vector3 position, Quaternion rotation, float direction)
     {
-        var name = CastleTemplateName(side);
-        if (!World.Templates.TryGet(name, out var template))
-        {
-            World.Log.Error($"{side.Name} has no castle: there is no castle template named \"{name}\".");
-            return null;
-        }
+        var template = side.TowerPrefab ?? ModelLevelTemplate(side);
+        if (template == null) return null;
         var root = World.Instantiate(template, position, rotation, CurrentLevelObject?.Transform);
         var tower = root.GetComponent<Tower>();
         if (tower == null)
         {
-            World.Log.Error($"The castle template \"{name}\" has no castle on its root.");
+            World.Log.Error($"The castle template \"{template.Name}\" has no castle on its root.");
             return null;
         }
         SetUpTower(side, tower, direction);
@@ -38,10 +31,12 @@ public partial class GameLogicManager
     /// <summary>
     /// Creates a unit of the record for the side, fully set up: owner, enemy castle, record values, name, defense
     /// place, upgrades and equipment, the side's order and the Move state. Raises <see cref="OnUnitSpawned"/>.
+    /// None, with the reason in the log, when the record's template is missing or holds no battle unit.
     /// </summary>
-    public BattleUnit SpawnUnit(GameActor side, UnitData unitData, Vector3 position, Quaternion rotation)
+    public BattleUnit? SpawnUnit(GameActor side, UnitData unitData, Vector3 position, Quaternion rotation)
     {
-        var unit = World.Instantiate(UnitTemplate(unitData), position, rotation, side.Transform).GetComponent<BattleUnit>()!;
+        var unit = CreateUnit(side, unitData, position, rotation);
+        if (unit == null) return null;
         unit.Owner = side;
         unit.EnemyTower = OtherSide(side)?.Tower;
         side.Units.Add(unit);
@@ -59,19 +54,22 @@ public partial class GameLogicManager
         return unit;
     }
 
-    private string CastleTemplateName(GameActor side)
+    /// <summary>The castle template of the side's level of the castle-model track.</summary>
+    private Template? ModelLevelTemplate(GameActor side)
     {
-        if (side.TowerPrefab.Length > 0) return side.TowerPrefab;
         var track = GameData.TowerUpgrade;
         var level = side.UpgradesLevels.TryGetValue(track, out var saved) ? saved : 0;
-        return track.Levels.Count == 0 ? "" : track.Levels[Math.Clamp(level, 0, track.Levels.Count - 1)].ObjectPrefab;
+        var name = level >= 0 && level < track.Levels.Count ? track.Levels[level].ObjectPrefab : "";
+        if (World.Templates.TryGet(name, out var template)) return template;
+        World.Log.Error($"The castle of {side.Name} cannot be built: no castle template named \"{name}\" is registered.");
+        return null;
     }
 
-    private void SetUpTower(GameActor side, Tower tower, int direction)
+    private void SetUpTower(GameActor side, Tower tower, float direction)
     {
         side.SetTower(tower);
         var scale = tower.Transform.LocalScale;
-        scale.X = MathF.Abs(scale.X) * MathF.Sign(direction);
+        scale.X = MathF.Abs(scale.X) * (direction < 0f ? -1f : 1f);
         tower.Transform.LocalScale = scale;
         tower.GameObject.Name = side.Name + " Tower";
         tower.Owner = side;
@@ -80,11 +78,16 @@ public partial class GameLogicManager
         tower.Died += onTowerDestroyed;
     }
 
-    private Template UnitTemplate(UnitData data)
+    private BattleUnit? CreateUnit(GameActor side, UnitData data, Vector3 position, Quaternion rotation)
     {
-        if (World.Templates.TryGet(data.Prefab, out var template)) return template;
-        World.Log.Error($"The unit \"{data.Name}\" names the template \"{data.Prefab}\", which does not exist; a plain unit stands in.");
-        return FallbackUnitTemplate ?? throw new InvalidOperationException($"No unit template \"{data.Prefab}\" and no fallback.");
+        if (!World.Templates.TryGet(data.Prefab, out var template))
+        {
+            World.Log.Error($"Unit \"{data.Name}\" cannot be spawned: no unit template named \"{data.Prefab}\" is registered.");
+            return null;
+        }
+        var unit = World.Instantiate(template, position, rotation, side.Transform).GetComponent<BattleUnit>();
+        if (unit == null) World.Log.Error($"Unit template \"{data.Prefab}\" of \"{data.Name}\" has no battle unit on its root.");
+        return unit;
     }
 
     private GameActor? OtherSide(GameActor side) => side == Player ? Enemy : Player;

@@ -24,8 +24,6 @@ namespace Ramparts.Game.Match;
 /// </summary>
 public partial class GameLogicManager : Component
 {
-    /// <summary>The player's side, placed in the battle scene.</summary>
-    public GameActor? Player;
     /// <summary>Depth speed factor of walking units: depth movement is scaled by it, the walking direction is not.</summary>
     public float zMoveSpeedCoef = 5f;
     /// <summary>Survival: every this many cleared waves the special offer opens.</summary>
@@ -45,8 +43,10 @@ public partial class GameLogicManager : Component
     private SharedValue gameSpeed = null!;
     private bool setUp;
 
+    /// <summary>The player's side, placed in the battle scene.</summary>
+    public GameActor? Player { get; set; }
     /// <summary>The enemy's side, taken from the level object at set-up.</summary>
-    public GameActor? Enemy { get; private set; }
+    public GameActor? Enemy { get; set; }
     /// <summary>Attack waves the opponent has sent in this battle.</summary>
     public int CurrentWave { get; private set; }
     /// <summary>Survival: coins earned so far.</summary>
@@ -56,9 +56,12 @@ public partial class GameLogicManager : Component
     /// <summary>The level's walkable area; units keep inside it.</summary>
     public Bounds levelBounds { get; set; }
     public LevelData? CurrentLevelData { get; private set; }
-    public Level? CurrentLevelObject { get; private set; }
-    public Mine[] Mines { get; private set; } = [];
-    public Wall[] Walls { get; private set; } = [];
+    /// <summary>The level's scene object, created from the level record's template.</summary>
+    public Level? CurrentLevelObject { get; set; }
+    /// <summary>Every gold mine of the level.</summary>
+    public Mine[] Mines { get; set; } = [];
+    /// <summary>Every wall of the level, whichever side it stands on.</summary>
+    public Wall[] Walls { get; set; } = [];
     /// <summary>The unit under the player's direct control, or none.</summary>
     public BattleUnit? SelectedUnit { get; private set; }
     public Camera? MainCamera { get; private set; }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ramparts.Game.Content;
-using Ramparts.Game.Content.StandIns;
 using Ramparts.Game.Match;
 using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Progression;
@@ -44,7 +43,6 @@ public static class BattleScene
         var match = world.CreateObject("Game Logic Manager").AddComponent<GameLogicManager>();
         (match.Player, match.BattleScreen) = (side, screen);
         match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
-        match.FallbackUnitTemplate = world.Templates.Get(StandInTemplates.FallbackUnitName);
     }
 
     private static GameActor PlayerSide(World world)

@@ -190,7 +190,7 @@ public class MatchOutcomeTests
 
     private BattleUnit Started(GameActor side, UnitData data)
     {
-        var unit = field.Match.SpawnUnit(side, data, side.UnitsSpawnPoint!.Position + new Vector3(0f, 0f, 1f), side.UnitsSpawnPoint.Rotation);
+        var unit = field.Match.SpawnUnit(side, data, side.UnitsSpawnPoint!.Position + new Vector3(0f, 0f, 1f), side.UnitsSpawnPoint.Rotation)!;
         field.Frames();
         return unit;
     }

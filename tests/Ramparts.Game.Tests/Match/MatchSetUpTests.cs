@@ -174,5 +174,5 @@ public class MatchSetUpTests
     }
 
     private BattleUnit Spawn(UnitData data) =>
-        field.Match.SpawnUnit(field.Player, data, field.Player.UnitsSpawnPoint!.Position, field.Player.UnitsSpawnPoint.Rotation);
+        field.Match.SpawnUnit(field.Player, data, field.Player.UnitsSpawnPoint!.Position, field.Player.UnitsSpawnPoint.Rotation)!;
 }

@@ -191,7 +191,7 @@ public class PlayerCommandsTests
     private BattleUnit Started(UnitData data)
     {
         var spawn = field.Player.UnitsSpawnPoint!;
-        var unit = field.Match.SpawnUnit(field.Player, data, spawn.Position, spawn.Rotation);
+        var unit = field.Match.SpawnUnit(field.Player, data, spawn.Position, spawn.Rotation)!;
         field.Frames();
         return unit;
     }

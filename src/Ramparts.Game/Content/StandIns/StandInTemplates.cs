@@ -10,14 +10,11 @@ namespace Ramparts.Game.Content.StandIns;
 /// </summary>
 public static class StandInTemplates
 {
-    public const string FallbackUnitName = "Units.StandIn";
-
     /// <summary>Registers a stand-in for every unit and castle template the records name and nobody registered.</summary>
     public static void RegisterMissing(TemplateLibrary templates, GameContent content)
     {
         foreach (var unit in content.MainUnitsData.Units) RegisterUnit(templates, unit.Prefab, unit.Type);
         foreach (var unit in content.OtherUnitsData.Units) RegisterUnit(templates, unit.Prefab, unit.Type);
-        RegisterUnit(templates, FallbackUnitName, UnitType.Warrior);
         foreach (var level in content.TowerUpgrade.Levels) RegisterCastle(templates, level.ObjectPrefab, content);
         foreach (var castle in content.TowersStyle.TowersPrefabs) RegisterCastle(templates, castle, content);
         foreach (var skin in content.HeroSkinsData.HeroSkins) RegisterCastle(templates, skin.Tower, content);
