@@ -1,4 +1,5 @@
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Match;
 
 namespace Ramparts.Host.Tests;
 
@@ -15,7 +16,8 @@ public class OptionsParserTests
     public void ReadsEveryOptionInBothSpellings()
     {
         var o = Parse("--data-dir", "/tmp/r", "--lang=FR", "--size", "800x600", "--fullscreen", "--seed=-7",
-            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--bench-render", "--scene", "FigureShowcase");
+            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--bench-render", "--scene", "FigureShowcase",
+            "--mode", "Survival", "--level=3");
 
         Assert.Equal("/tmp/r", o.DataDirectory);
         Assert.Equal("fr", o.Language);
@@ -26,6 +28,7 @@ public class OptionsParserTests
         Assert.Equal("shot.png", o.ScreenshotPath);
         Assert.Equal(30, o.EffectiveScreenshotFrame);
         Assert.Equal("FigureShowcase", o.Scene);
+        Assert.Equal((GameModeType.Survival, 3), (o.Mode, o.Level));
     }
 
     [Fact]
@@ -49,6 +52,8 @@ public class OptionsParserTests
     [InlineData("--size expects", "--size", "100000x600")]
     [InlineData("--seed expects", "--seed", "1.5")]
     [InlineData("--lang expects", "--lang", "french")]
+    [InlineData("--mode expects campaign, survival or online", "--mode", "arcade")]
+    [InlineData("--level expects", "--level", "0")]
     [InlineData("'--fullscreen' takes no value", "--fullscreen=yes")]
     [InlineData("--screenshot-frame needs --screenshot", "--screenshot-frame", "3")]
     [InlineData("comes after the last frame", "--frames", "10", "--screenshot", "a.png", "--screenshot-frame", "11")]

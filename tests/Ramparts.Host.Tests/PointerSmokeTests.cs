@@ -37,7 +37,7 @@ public class PointerSmokeTests
     /// </summary>
     private static string Script(string dataDir) => $$"""
         #!/bin/bash
-        dotnet "{{GameProcess.GameDll}}" --frames 480 --seed 1 --data-dir "{{dataDir}}" &
+        dotnet "{{GameProcess.GameDll}}" --scene Demo --frames 480 --seed 1 --data-dir "{{dataDir}}" &
         game=$!
         for i in $(seq 1 100); do
           window=$(xdotool search --name '^Ramparts$' 2>/dev/null | head -1)

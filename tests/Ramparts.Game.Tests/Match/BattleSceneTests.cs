@@ -1,0 +1,112 @@
+using Ramparts.Game.Content;
+using Ramparts.Game.Match;
+using Ramparts.Game.Match.Levels;
+using Ramparts.Game.Progression;
+using Ramparts.Game.Scenes;
+using Ramparts.Game.Services.Localization;
+using Ramparts.Game.Tests.Content;
+using Ramparts.Game.Tests.Fixtures;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Game.Tests.Match;
+
+/// <summary>The shipped battle: the designer data, the level fields built in code and the battle scene together.</summary>
+public class BattleSceneTests
+{
+    private static readonly GameContent Shipped = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+
+    private readonly GameTestWorld test = new();
+    private readonly List<string> problems = new();
+
+    public BattleSceneTests() =>
+        test.World.Log.Logged += (level, message) => { if (level != LogLevel.Info) problems.Add(message); };
+
+    [Theory]
+    [InlineData(GameModeType.Campaign, 0)]
+    [InlineData(GameModeType.Campaign, 1)]
+    [InlineData(GameModeType.Campaign, 2)]
+    [InlineData(GameModeType.Survival, 0)]
+    [InlineData(GameModeType.Online, 0)]
+    public void EveryShippedLevelSetsUpWithoutAProblem(GameModeType mode, int campaignLevel)
+    {
+        var match = LoadBattle(mode, campaignLevel);
+
+        Assert.Empty(problems);
+        var level = match.CurrentLevelData!;
+        Assert.NotNull(match.Player!.Tower);
+        Assert.Equal(mode != GameModeType.Survival, match.Enemy!.Tower != null);
+        Assert.Equal(level.StartPlayerUnits.Count, match.Player.Units.Count);
+        Assert.Equal(level.StartEnemyUnits.Count, match.Enemy.Units.Count);
+        Assert.Equal(2, match.Mines.Length);
+        Assert.Equal(level.PlayerStartGold, test.World.SharedValues["PlayerGold"].Int);
+    }
+
+    [Fact]
+    public void TheOpeningPopupFreezesTheBattleUntilItIsClosed()
+    {
+        LoadBattle(GameModeType.Campaign, 0);
+        var hud = test.World.FindSingle<BattleSceneHud>()!;
+
+        Assert.Equal(0f, test.World.Time.TimeScale);
+        Assert.Equal("The Border Fort", hud.popupName.Text);
+        hud.HidePopup();
+        Assert.Equal(1f, test.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void EveryTextOfTheShippedLevelsHasItsWords()
+    {
+        var table = TranslationTable.Load(Path.Combine(AppContext.BaseDirectory, CSVLocalizationManager.DefaultTablePath));
+        var levels = Shipped.CampaignLevelsData.Levels.Append(Shipped.SurvivalLevel).Append(Shipped.OnlineLevel);
+
+        var missing = levels.SelectMany(l => new[] { l.Name, l.Description, l.Goal, l.VictoryMessage, l.LossMessage })
+            .Where(key => !table.Keys.Contains(key)).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void EveryLevelTemplateTheDataNamesIsBuiltInCode()
+    {
+        var levels = Shipped.CampaignLevelsData.Levels.Append(Shipped.SurvivalLevel).Append(Shipped.OnlineLevel);
+        LevelTemplates.Register(test.World.Templates);
+
+        foreach (var record in levels)
+        {
+            var level = test.World.Instantiate(record.LevelPrefab, default, System.Numerics.Quaternion.Identity).GetComponent<Level>()!;
+            Assert.True(level.WalkableArea != null && level.PlayerTowerPlace != null && level.Enemy != null, record.LevelPrefab);
+            Assert.True(level.Sun != null && level.Sky != null && level.Ground != null && level.BackParallax != null && level.FrontParallax != null, record.LevelPrefab);
+        }
+    }
+
+    [Fact]
+    public void DataThatCannotBeUsedIsShownInsteadOfTheBattle()
+    {
+        using var folder = new SaveFolder();
+        var data = Path.Combine(folder.Folder, ContentFiles.DataFolder);
+        Directory.CreateDirectory(data);
+        foreach (var (name, text) in ShippedData.Texts())
+            File.WriteAllText(Path.Combine(data, name), name == "levels.json" ? text.Replace("\"Levels.Meadow\"", "42") : text);
+        GameDataManager.Get(test.World).ContentFolder = folder.Folder;
+
+        BattleScene.Register(test.World);
+        test.World.Scenes.Load(BattleScene.Name);
+        test.Frames(2);
+
+        var shown = new List<Label>();
+        test.World.FindAll(shown);
+        Assert.Contains(shown, l => l.Text.Contains("levels.json"));
+        Assert.Null(test.World.FindSingle<GameLogicManager>());
+    }
+
+    private GameLogicManager LoadBattle(GameModeType mode, int campaignLevel)
+    {
+        GameDataManager.Get(test.World).GameMode = mode;
+        PlayerDataManager.Get(test.World).CurrentCampaignLevel = campaignLevel;
+        BattleScene.Register(test.World);
+        test.World.Scenes.Load(BattleScene.Name);
+        test.Frames();
+        return test.World.FindSingle<GameLogicManager>()!;
+    }
+}
