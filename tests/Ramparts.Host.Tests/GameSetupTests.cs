@@ -1,0 +1,37 @@
+using Ramparts.Desktop;
+using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Match;
+using Ramparts.Game.Progression;
+using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Services;
+
+namespace Ramparts.Host.Tests;
+
+public class GameSetupTests
+{
+    [Fact]
+    public void TheGameOpensTheBattleOfTheModeAndLevelAsked()
+    {
+        var options = OptionsParser.Parse(["--mode", "campaign", "--level", "2", "--seed", "1"]).Options!;
+        var world = GameSetup.CreateWorld(options, new Log(console: false), null, PreferencesStore.InMemory(), 1280, 720);
+        world.Step(1f / 60f);
+
+        var match = world.FindSingle<GameLogicManager>()!;
+        Assert.Equal("Arrows at Dawn", match.CurrentLevelData!.Name);
+        Assert.Equal(GameModeType.Campaign, GameDataManager.Get(world).GameMode);
+    }
+
+    [Fact]
+    public void TheRunEndingSavesThePlayerRecord()
+    {
+        var store = PreferencesStore.InMemory();
+        var world = GameSetup.CreateWorld(new HostOptions(), new Log(console: false), null, store, 1280, 720);
+        world.Step(1f / 60f);
+        PlayerDataManager.Get(world).Keys = 41;
+        var before = store.GetString(PlayerDataManager.StoreKey);
+
+        world.Quit();
+
+        Assert.NotEqual(before, store.GetString(PlayerDataManager.StoreKey));
+    }
+}
