@@ -89,9 +89,9 @@ public partial class GameLogicManager
             case AttackToggleOn: SetArmyOrder(UnitBehaviour.Attack); break;
             case SpeedButtonUp: ToggleSpeed(); break;
             case PauseButtonUp: levelManager?.Pause(); break;
-            case ContinueButtonUp: Advertisements.ShowInterstitialAd("continue", unpause); break;
-            case RestartButtonUp: Advertisements.ShowInterstitialAd("restart", restart); break;
-            case MenuButtonUp: Advertisements.ShowInterstitialAd("to_menu", toMenu); break;
+            case ContinueButtonUp: Interstitial("continue", unpause); break;
+            case RestartButtonUp: Interstitial("restart", restart); break;
+            case MenuButtonUp: Interstitial("to_menu", toMenu); break;
             case ShopButtonUp: Overlays?.OpenBoostersShop(); break;
             case DeselectButtonUp: DeselectUnit(); break;
         }
@@ -102,6 +102,13 @@ public partial class GameLogicManager
     {
         if (levelManager is { Paused: true }) return;
         Time.TimeScale = speed.Float;
+    }
+
+    // An interstitial that cannot be shown never blocks: without the service the command goes on at once.
+    private void Interstitial(string placement, Action then)
+    {
+        if (Advertisements != null) Advertisements.ShowInterstitial(placement, then);
+        else then();
     }
 
     private void SetArmyOrder(UnitBehaviour order)

@@ -45,7 +45,7 @@ public partial class GameLogicManager
         toMenu = () => levelManager?.ToMenu();
         showVictory = ShowVictory;
         showSurvivalResult = () => uiManager.ShowResult(false, TotalReward, 0, 0, survivalDescription);
-        showDefeat = () => uiManager.ShowDefeat();
+        showDefeat = () => uiManager.ShowDefeat(Word(CurrentLevelData?.LossMessage ?? ""));
         endGlide = EndGlide;
     }
 

@@ -1,7 +1,6 @@
 using Ramparts.Game.Ai;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
-using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Services.Analytics;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Game.Sides;
@@ -22,7 +21,7 @@ namespace Ramparts.Game.Match;
 /// it through <see cref="World.FindSingle{T}"/>. Create it after the scene's other objects, so that the side, the
 /// level manager, the camera and the screen it looks up are there when it sets the match up.
 /// </summary>
-public partial class GameLogicManager : Component
+public partial class GameLogicManager : Component, ITrainingCommands
 {
     /// <summary>Depth speed factor of walking units: depth movement is scaled by it, the walking direction is not.</summary>
     public float zMoveSpeedCoef = 5f;
@@ -68,7 +67,8 @@ public partial class GameLogicManager : Component
 
     /// <summary>The battle screen; found in the scene when the manager is created unless set before.</summary>
     public IBattleScreen? BattleScreen { get; set; }
-    public IAdvertisements Advertisements { get; set; } = NoAdvertisements.Instance;
+    /// <summary>The advertisement service; none lets every interstitial go straight on.</summary>
+    public IAdvertisements? Advertisements { get; set; }
     public IAnalytics Analytics { get; set; } = NoAnalytics.Instance;
     /// <summary>The shop and offer screens over the battle; none logs that they are missing.</summary>
     public IOverlayScreens? Overlays { get; set; }
@@ -136,7 +136,7 @@ public partial class GameLogicManager : Component
     private void LookUpScene()
     {
         levelManager = World.FindSingle<LevelManager>();
-        uiManager = BattleScreen ?? FindScreen() ?? NoBattleScreen.Instance;
+        uiManager = BattleScreen ?? FindScreen() ?? ScreenOf(World.FindSingle<UIManager>());
         Overlays ??= new NoOverlayScreens(World.Log);
     }
 
@@ -146,6 +146,8 @@ public partial class GameLogicManager : Component
         World.FindAll(screens);
         return screens.Count > 0 ? screens[0] : null;
     }
+
+    private static IBattleScreen ScreenOf(UIManager? ui) => ui != null ? new UIManagerScreen(ui) : NoBattleScreen.Instance;
 
     private void FindCamera()
     {

@@ -33,6 +33,6 @@ public interface IBattleScreen
     /// <summary>The result panel: a victory, or the survival defeat that still pays its coins.</summary>
     void ShowResult(bool victory, int coins, int upgradePoints, int keys, string description);
 
-    /// <summary>The defeat panel of the campaign and online modes; it pays nothing.</summary>
-    void ShowDefeat();
+    /// <summary>The defeat panel of the campaign and online modes, with the level's loss message; it pays nothing.</summary>
+    void ShowDefeat(string message);
 }

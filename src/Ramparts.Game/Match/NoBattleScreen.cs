@@ -17,5 +17,5 @@ public sealed class NoBattleScreen : IBattleScreen
     public void ShowTimer() { }
     public void HideTimer() { }
     public void ShowResult(bool victory, int coins, int upgradePoints, int keys, string description) { }
-    public void ShowDefeat() { }
+    public void ShowDefeat(string message) { }
 }

@@ -38,10 +38,11 @@ public static class BattleScene
         BattleSceneStage.Build(world);
         var side = PlayerSide(world);
         world.CreateObject("Level Manager").AddComponent<LevelManager>().MenuLoader = new ReplayMenuLoader(world);
-        var screen = BattleSceneHudLayout.Build(world);
+        GameLogicManager? match = null;
+        BattleScreen.Build(world, null, new BattleScreenSetup { Level = () => match?.CurrentLevelData });
         // Created last: it sets the match up as it is created, from the objects above.
-        var match = world.CreateObject("Game Logic Manager").AddComponent<GameLogicManager>();
-        (match.Player, match.BattleScreen) = (side, screen);
+        match = world.CreateObject("Game Logic Manager").AddComponent<GameLogicManager>();
+        match.Player = side;
         match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
     }
 

@@ -47,11 +47,11 @@ public class BattleSceneTests
     public void TheOpeningPopupFreezesTheBattleUntilItIsClosed()
     {
         LoadBattle(GameModeType.Campaign, 0);
-        var hud = test.World.FindSingle<BattleSceneHud>()!;
+        var popup = test.World.FindSingle<UIManager>()!.PopupPanel!;
 
         Assert.Equal(0f, test.World.Time.TimeScale);
-        Assert.Equal("The Border Fort", hud.popupName.Text);
-        hud.HidePopup();
+        Assert.Equal("The Border Fort", popup.NameText!.Text);
+        popup.Hide();
         Assert.Equal(1f, test.World.Time.TimeScale);
     }
 

@@ -249,5 +249,5 @@ internal sealed class RecordingScreen : Component, IBattleScreen
     public void HideTimer() => Calls.Add("timer hidden");
     public void ShowResult(bool victory, int coins, int upgradePoints, int keys, string description) =>
         Calls.Add($"result {victory} {coins} {upgradePoints} {keys} | {description}");
-    public void ShowDefeat() => Calls.Add("defeat");
+    public void ShowDefeat(string message) => Calls.Add($"defeat | {message}");
 }

@@ -45,7 +45,7 @@ public class MatchOutcomeTests
         field.Seconds(2.1);
 
         Assert.Equal(["failed, enemy enabled True"], order);
-        Assert.Equal("defeat", field.Screen.Calls[^1]);
+        Assert.Equal("defeat | ", field.Screen.Calls[^1]);
         Assert.Equal(["finished False 0"], recorder.Calls);
         Assert.Equal(MatchField.PlayerCastleX, field.Camera.Transform.Position.X, 3);
     }
@@ -60,7 +60,7 @@ public class MatchOutcomeTests
         field.Seconds(2.1);
 
         Assert.False(field.LevelManager.Failed);
-        Assert.DoesNotContain("defeat", field.Screen.Calls);
+        Assert.DoesNotContain(field.Screen.Calls, c => c.StartsWith("defeat"));
     }
 
     [Fact]
