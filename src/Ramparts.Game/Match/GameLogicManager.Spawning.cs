@@ -38,7 +38,7 @@ public partial class GameLogicManager
         var unit = CreateUnit(side, unitData, position, rotation);
         if (unit == null) return null;
         unit.Owner = side;
-        unit.EnemyTower = OtherSide(side)?.Tower;
+        unit.EnemyTower = OpponentOf(side)?.Tower;
         side.Units.Add(unit);
         unit.Data = unitData;
         unit.SetLayers();
@@ -90,7 +90,8 @@ public partial class GameLogicManager
         return unit;
     }
 
-    private GameActor? OtherSide(GameActor side) => side == Player ? Enemy : Player;
+    /// <summary>The side facing <paramref name="side"/>: the enemy for the player's side, the player for any other.</summary>
+    public GameActor? OpponentOf(GameActor? side) => side is { isPlayer: true } ? Enemy : Player;
 
     // Counted over the living units, so names can repeat after deaths.
     private static int CountOfType(GameActor side, UnitType type)
