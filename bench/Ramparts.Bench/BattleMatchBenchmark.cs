@@ -40,9 +40,7 @@ public sealed class BattleMatchBenchmark : IBenchmark
     // Keeps a short queue, so training progress is written every frame and a unit steps out every few seconds.
     private static void Train(World world, GameLogicManager match, Ramparts.Game.Units.UnitData unit)
     {
-        var player = match.Player!;
-        player.Population = 0;
-        if (player.UnitsInQueue.Count < 2) match.TryAddUnitToPlayerQueue(unit);
+        if (match.Player!.UnitsInQueue.Count < 2) match.TryAddUnitToPlayerQueue(unit);
         world.Step(1f / 60f);
     }
 }
