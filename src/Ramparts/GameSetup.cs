@@ -2,6 +2,7 @@ using Ramparts.Desktop.CommandLine;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Drill;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
@@ -30,6 +31,8 @@ public static class GameSetup
         FigureShowcaseScene.Register(world);
         UnitSkirmishScene.Register(world);
         BattleScreenPreviewScene.Register(world);
+        SiegeDrillScene.Register(world);
+        CastleShowcaseScene.Register(world);
         world.Quitting += () => world.FindSingle<PlayerDataManager>()?.Quit();
         ChooseBattle(world, options);
         // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
@@ -46,7 +49,9 @@ public static class GameSetup
     private static string? Chosen(string? scene, World world, Log log)
     {
         if (scene == null || world.Scenes.IsRegistered(scene)) return scene;
-        foreach (var name in new[] { BattleScene.Name, DemoScene.Name, FigureShowcaseScene.Name, UnitSkirmishScene.Name, BattleScreenPreviewScene.Name })
+        string[] known = [BattleScene.Name, DemoScene.Name, FigureShowcaseScene.Name, UnitSkirmishScene.Name, BattleScreenPreviewScene.Name,
+            SiegeDrillScene.Name, CastleShowcaseScene.Name];
+        foreach (var name in known)
             if (string.Equals(name, scene, StringComparison.OrdinalIgnoreCase)) return name;
         log.Warning($"There is no scene named \"{scene}\"; opening the first scene instead.");
         return null;

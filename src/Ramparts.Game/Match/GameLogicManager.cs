@@ -19,7 +19,8 @@ namespace Ramparts.Game.Match;
 /// frame, carries out the player's commands, mirrors the player's side into the battle screen's shared values and
 /// declares victory or defeat. Every unit enters the battle through <see cref="SpawnUnit"/>. Other components find
 /// it through <see cref="World.FindSingle{T}"/>. Create it after the scene's other objects, so that the side, the
-/// level manager, the camera and the screen it looks up are there when it sets the match up.
+/// level manager, the camera and the screen it looks up are there when it sets the match up. A scene that gives it
+/// both sides before it wakes places no level: it only spawns and referees what that scene puts up.
 /// </summary>
 public partial class GameLogicManager : Component, ITrainingCommands
 {
@@ -90,7 +91,8 @@ public partial class GameLogicManager : Component, ITrainingCommands
         Time.TimeScale = 1f;
         gameSpeed.Float = Time.TimeScale;
         FindCamera();
-        if (Player == null) return;
+        // The enemy comes from the level; a scene that brings its own (drills, showcases) drives the match by hand.
+        if (Player == null || Enemy != null) return;
         SetUpMatch();
     }
 

@@ -20,7 +20,8 @@ public static class Usage
           --screenshot-frame N    the frame to save (default: the last of --frames, else frame 60)
           --mode MODE             the battle's game mode: campaign (default), survival or online
           --level N               the campaign level to play, from 1 (default: the saved position)
-          --scene NAME            open this scene instead of the battle (Demo, FigureShowcase, UnitSkirmish)
+          --scene NAME            open this scene instead of the battle (Demo; FigureShowcase: units in every pose;
+                                  SiegeDrill: two castles and their armies; CastleShowcase; UnitSkirmish)
           --headless              run without a window
           --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
           --help                  show this text

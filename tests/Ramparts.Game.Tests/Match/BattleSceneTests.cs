@@ -70,7 +70,7 @@ public class BattleSceneTests
     public void EveryLevelTemplateTheDataNamesIsBuiltInCode()
     {
         var levels = Shipped.CampaignLevelsData.Levels.Append(Shipped.SurvivalLevel).Append(Shipped.OnlineLevel);
-        LevelTemplates.Register(test.World.Templates);
+        GameTemplates.Register(test.World, Shipped);
 
         foreach (var record in levels)
         {

@@ -33,7 +33,9 @@ public sealed class SideTests
     {
         var side = siege.Player;
         var living = siege.Spawn(side, swordsman, Vector3.Zero);
-        var dead = siege.Spawn(side, swordsman, Vector3.UnitX);
+        // Listed on the side without being spawned by the match, so its death leaves it on the list.
+        var dead = siege.Field.Unit(side, Vector3.UnitX);
+        side.Units.Add(dead);
         siege.Frames();
         HitRouting.WeaponHit(dead, 1000f, Vector3.Zero, null);
 

@@ -5,31 +5,22 @@ using Ramparts.Platform.Core;
 namespace Ramparts.Game.Content.StandIns;
 
 /// <summary>
-/// Templates for the unit and castle names the designer data uses but nothing has registered yet: a plain unit on a
-/// figure of the kind's look, and a castle of primitives. Registered names are left alone, so the real templates win.
+/// Templates for the unit names the designer data uses but nothing has registered yet: a plain unit on a figure of
+/// the kind's look. Registered names are left alone, so the real templates win.
 /// </summary>
 public static class StandInTemplates
 {
-    /// <summary>Registers a stand-in for every unit and castle template the records name and nobody registered.</summary>
+    /// <summary>Registers a stand-in for every unit template the records name and nobody registered.</summary>
     public static void RegisterMissing(TemplateLibrary templates, GameContent content)
     {
         foreach (var unit in content.MainUnitsData.Units) RegisterUnit(templates, unit.Prefab, unit.Type);
         foreach (var unit in content.OtherUnitsData.Units) RegisterUnit(templates, unit.Prefab, unit.Type);
-        foreach (var level in content.TowerUpgrade.Levels) RegisterCastle(templates, level.ObjectPrefab, content);
-        foreach (var castle in content.TowersStyle.TowersPrefabs) RegisterCastle(templates, castle, content);
-        foreach (var skin in content.HeroSkinsData.HeroSkins) RegisterCastle(templates, skin.Tower, content);
     }
 
     private static void RegisterUnit(TemplateLibrary templates, string name, UnitType kind)
     {
         if (name.Length == 0 || templates.TryGet(name, out _)) return;
         templates.Register(UnitTemplates.Humanoid<StandInUnit>(name, LookOf(kind), unit => unit.kind = kind));
-    }
-
-    private static void RegisterCastle(TemplateLibrary templates, string name, GameContent content)
-    {
-        if (name.Length == 0 || templates.TryGet(name, out _)) return;
-        templates.Register(name, world => StandInCastle.Build(world, name, content.TowerData));
     }
 
     private static FigureStyle LookOf(UnitType kind) => kind switch

@@ -13,11 +13,14 @@ public sealed record LevelLook
     public Color SkyAtDusk { get; init; } = new(0.85f, 0.45f, 0.35f);
     public Color SunAtDusk { get; init; } = new(1f, 0.45f, 0.2f);
     public Backdrop Backdrop { get; init; } = Backdrop.Hills;
-    /// <summary>Positions along the field of the walls that stand in it.</summary>
-    public float[] Walls { get; init; } = [];
+    /// <summary>The walls that stand in the field, and where along it.</summary>
+    public LevelWallPlace[] Walls { get; init; } = [];
     /// <summary>False for an enemy without a castle, whose units come from the field's edge.</summary>
     public bool EnemyCastle { get; init; } = true;
 }
+
+/// <summary>A wall of a level: its template and its place along the field.</summary>
+public readonly record struct LevelWallPlace(string Template, float X);
 
 /// <summary>What stands behind the field.</summary>
 public enum Backdrop { Hills, Forest, Mountains, Ruins }

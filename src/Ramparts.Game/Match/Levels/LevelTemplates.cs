@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ramparts.Game.Ai;
 using Ramparts.Game.Sides;
+using Ramparts.Game.Sides.Castles;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
@@ -18,9 +19,10 @@ public static class LevelTemplates
     public static readonly LevelLook[] Looks =
     [
         new() { TemplateName = "Levels.Meadow" },
-        new() { TemplateName = "Levels.Forest", Backdrop = Backdrop.Forest, Grass = new(0.3f, 0.52f, 0.26f), Hills = new(0.2f, 0.4f, 0.22f), Walls = [20f] },
+        new() { TemplateName = "Levels.Forest", Backdrop = Backdrop.Forest, Grass = new(0.3f, 0.52f, 0.26f), Hills = new(0.2f, 0.4f, 0.22f),
+            Walls = [new(WallTemplates.Palisade, 20f)] },
         new() { TemplateName = "Levels.Valley", Backdrop = Backdrop.Mountains, Grass = new(0.45f, 0.6f, 0.32f), Hills = new(0.52f, 0.5f, 0.5f),
-            Sky = new(0.62f, 0.78f, 0.95f), Walls = [-18f, 24f] },
+            Sky = new(0.62f, 0.78f, 0.95f), Walls = [new(WallTemplates.Palisade, -18f), new(WallTemplates.Stone, 24f)] },
         new() { TemplateName = "Levels.Arena", Backdrop = Backdrop.Ruins, Grass = new(0.6f, 0.56f, 0.38f), Road = new(0.72f, 0.64f, 0.48f),
             Hills = new(0.58f, 0.5f, 0.38f), Sky = new(0.7f, 0.75f, 0.85f), SkyAtDusk = new(0.5f, 0.25f, 0.3f), EnemyCastle = false },
         new() { TemplateName = "Levels.Duel", Backdrop = Backdrop.Hills, Grass = new(0.42f, 0.58f, 0.34f), Sky = new(0.6f, 0.7f, 0.9f) },
@@ -41,9 +43,16 @@ public static class LevelTemplates
         level.Enemy = EnemySide(world, root.Transform);
         Mine(world, root.Transform, -LevelField.MineX);
         Mine(world, root.Transform, LevelField.MineX);
-        foreach (var x in look.Walls) LevelWall.Build(world, root.Transform, x);
+        foreach (var wall in look.Walls) Wall(world, root.Transform, wall);
         LevelScenery.Build(world, level, look);
         return root;
+    }
+
+    private static void Wall(World world, Transform parent, LevelWallPlace wall)
+    {
+        if (world.Templates.TryGet(wall.Template, out var template))
+            world.Instantiate(template, new Vector3(wall.X, 0f, LevelField.CastleZ), Quaternion.Identity, parent);
+        else world.Log.Warning($"The wall template \"{wall.Template}\" is not registered; the wall at {wall.X} is left out.");
     }
 
     private static BoxCollider WalkableArea(World world, Transform parent)
