@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ramparts.Game.Units;
 using Ramparts.Game.Units.Figures;
+using Ramparts.Platform.Animation;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
@@ -21,9 +22,14 @@ public static class UnitTemplates
     public static Template Humanoid<TUnit>(string name, FigureStyle style, Action<TUnit>? configure = null) where TUnit : BattleUnit, new() =>
         new(name, world => Build(world, name, style, configure).GameObject);
 
-    public static TUnit Build<TUnit>(World world, string name, FigureStyle style, Action<TUnit>? configure = null) where TUnit : BattleUnit, new()
+    public static TUnit Build<TUnit>(World world, string name, FigureStyle style, Action<TUnit>? configure = null) where TUnit : BattleUnit, new() =>
+        Build<TUnit, Weapon>(world, name, style, null, configure);
+
+    /// <summary>As <see cref="Build{TUnit}"/>, with a weapon of <typeparamref name="TWeapon"/> (a bow, a sling) and the kind's animation controller.</summary>
+    public static TUnit Build<TUnit, TWeapon>(World world, string name, FigureStyle style, AnimatorController? controller, Action<TUnit>? configure = null)
+        where TUnit : BattleUnit, new() where TWeapon : Weapon, new()
     {
-        var root = UnitFigureBuilder.Build(world, style, name);
+        var root = UnitFigureBuilder.Build(world, style, name, controller);
         var parts = root.GetComponent<FigureParts>()!;
         root.AddComponent<AudioSource>();
         var unit = root.AddComponent<TUnit>();
@@ -31,7 +37,7 @@ public static class UnitTemplates
         unit.selection = parts.Selection;
         unit.Center = parts.Center;
         unit.healthBar = parts.HealthBar.AddComponent<HealthBar>();
-        unit.Weapon = Dress(parts);
+        unit.Weapon = Dress<TWeapon>(parts);
         ShowHits(unit);
         root.AddComponent<ObjectButton>().Action = unit.Select;
         configure?.Invoke(unit);
@@ -47,26 +53,30 @@ public static class UnitTemplates
     }
 
     // Every slot becomes a swappable piece of its kind; the weapon slot becomes the weapon.
-    private static Weapon? Dress(FigureParts parts)
+    private static Weapon? Dress<TWeapon>(FigureParts parts) where TWeapon : Weapon, new()
     {
         Weapon? weapon = null;
         foreach (var slot in parts.Slots)
         {
             if (!Enum.TryParse<ItemType>(slot.Name, out var type)) continue;
-            if (type == ItemType.Weapon) weapon = Arm(slot);
+            if (type == ItemType.Weapon) weapon = Arm<TWeapon>(slot);
             else slot.AddComponent<UnitItem>().Type = type;
         }
         return weapon;
     }
 
     // The contact volume spans the piece from the fist to its tip.
-    private static Weapon Arm(GameObject slot)
+    /// <summary>Makes <paramref name="slot"/> a weapon of <typeparamref name="TWeapon"/> whose contact volume spans it from the fist to its tip.</summary>
+    public static TWeapon Arm<TWeapon>(GameObject slot) where TWeapon : Weapon, new()
     {
-        var tip = slot.Find(FigureSlots.HitPoint)?.Transform.LocalPosition ?? new Vector3(0f, 0f, 0.5f);
+        var hitPoint = slot.Find(FigureSlots.HitPoint)?.Transform;
+        var tip = hitPoint?.LocalPosition ?? new Vector3(0f, 0f, 0.5f);
         var volume = slot.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Center = tip * 0.5f;
         volume.Size = Vector3.Abs(tip) + new Vector3(0.15f);
-        return slot.AddComponent<Weapon>();
+        var weapon = slot.AddComponent<TWeapon>();
+        weapon.HitPoint = hitPoint;
+        return weapon;
     }
 }

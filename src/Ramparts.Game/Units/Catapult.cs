@@ -149,18 +149,19 @@ public class Catapult : BattleUnit
         var holder = World.CreateObject("Catapult upgrade reading");
         holder.SetActive(false);
         var shape = World.Instantiate(template, Vector3.Zero, Quaternion.Identity, holder.Transform).GetComponent<CatapultUpgrade>();
+        // A level leaves the parts it has no entry for as they are: the frame's and the arm's tracks share the list.
         if (shape != null)
             for (var j = 0; j < shape.Parts.Length && j < Parts.Length; j++) TakeShape(Parts[j], shape.Parts[j]);
         World.Destroy(holder);
     }
 
-    private static void TakeShape(UnitItem part, UnitItem shape)
+    private static void TakeShape(UnitItem? part, UnitItem? shape)
     {
-        if (part.GetComponent<MeshRenderer>() is not { } own || shape.GetComponent<MeshRenderer>() is not { } model) return;
+        if (part?.GetComponent<MeshRenderer>() is not { } own || shape?.GetComponent<MeshRenderer>() is not { } model) return;
         own.Mesh = model.Mesh;
         own.Materials = model.Materials;
         // A primitive's shape is its size: the part takes the model's size where it stands.
-        part.Transform.LocalScale = shape.Transform.LocalScale;
+        part!.Transform.LocalScale = shape!.Transform.LocalScale;
     }
 
     private float HorizontalDistance(Vector3 point)

@@ -173,6 +173,7 @@ internal sealed class FigureEquipment
     private void Armor()
     {
         var slot = Slot(FigureSlots.Armor, Bone(FigureBone.Spine), Vector3.Zero);
+        if (style.Robe) FigurePieces.Robe(world, slot, palette.NewCloth, palette.Leather, style.Bulk, toGround: false, clothParts);
         if (!style.Armor) return;
         Part(slot, "Breastplate", MeshKind.Box, palette.Metal, new Vector3(0, 0.3f, 0.01f), new Vector3(0.46f * style.Bulk, 0.34f, 0.3f * style.Bulk));
         for (var side = -1; side <= 1; side += 2)

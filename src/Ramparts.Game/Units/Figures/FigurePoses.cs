@@ -24,6 +24,10 @@ internal static class FigurePoses
             case PoseKind.Death: FigureClips.Death.Evaluate(t, c); break;
             case PoseKind.Stun: FigureClips.Stun.Evaluate(alive ? t : MathF.Min(t, KnockedDown), c); break;
             case PoseKind.Victory: Victory(t, c); break;
+            case PoseKind.Thrust: KindClips.Thrust.Evaluate(t, c); break;
+            case PoseKind.Shoot: KindClips.Shoot.Evaluate(t, c); break;
+            case PoseKind.Cast: KindClips.Cast.Evaluate(t, c); break;
+            case PoseKind.Smash: KindClips.Smash.Evaluate(t, c); break;
             default: Idle(t, c); break;
         }
     }

@@ -29,7 +29,16 @@ public sealed record FigureStyle
     public bool Armor { get; init; }
     /// <summary>A cart pulled behind the figure (miners).</summary>
     public bool Cart { get; init; }
+    /// <summary>A long robe from the waist to the feet, in the armour slot (magicians).</summary>
+    public bool Robe { get; init; }
 
     public static FigureStyle Swordsman { get; } = new() { Weapon = WeaponLook.Sword, Shield = true, Helmet = HelmetLook.Cap };
     public static FigureStyle Miner { get; } = new() { Weapon = WeaponLook.Pick, Cart = true };
+    public static FigureStyle Archer { get; } = new() { Weapon = WeaponLook.Bow, Quiver = true, Cape = true, Leather = new(0.42f, 0.3f, 0.18f) };
+    public static FigureStyle Spearman { get; } = new() { Weapon = WeaponLook.Spear, Helmet = HelmetLook.Spiked, Shield = true, Armor = true };
+    public static FigureStyle Magician { get; } = new() { Weapon = WeaponLook.Staff, Helmet = HelmetLook.PointedHat, Robe = true, Glow = new(0.75f, 0.55f, 1f) };
+    /// <summary>Twice a man's height and broad, with a club.</summary>
+    public static FigureStyle Giant { get; } = new() { Height = 2f, Bulk = 1.35f, Weapon = WeaponLook.Club, Skin = new(0.72f, 0.6f, 0.5f), Leather = new(0.3f, 0.2f, 0.12f) };
+    /// <summary>A summoned creature: small, grey-green, with a short blade.</summary>
+    public static FigureStyle Minion { get; } = new() { Height = 0.62f, Bulk = 0.9f, Weapon = WeaponLook.Sword, Skin = new(0.55f, 0.68f, 0.5f) };
 }
