@@ -30,6 +30,7 @@ public static class GameSetup
         DemoScene.Register(world);
         FigureShowcaseScene.Register(world);
         UnitSkirmishScene.Register(world);
+        KindsShowcaseScene.Register(world);
         BattleScreenPreviewScene.Register(world);
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);

@@ -58,6 +58,7 @@ public partial class BattleUnit
     private void CollectBodyParts()
     {
         bodyParts.Clear();
+        TakeWornCloth();
         if (GetComponent<FigureParts>() is { } figure)
         {
             bodyParts.AddRange(figure.BodyParts);

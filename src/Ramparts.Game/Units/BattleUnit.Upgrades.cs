@@ -91,6 +91,14 @@ public partial class BattleUnit
         return copy;
     }
 
+    // Pieces put on before the unit woke (a spawn inside a scene build) are found again when it collects its body.
+    private void TakeWornCloth()
+    {
+        var worn = new List<ItemCloth>();
+        GameObject.GetComponentsInChildren(worn);
+        foreach (var cloth in worn) bodyParts.AddRange(cloth.Parts);
+    }
+
     private void ApplyBonus(BonusParam param, float value)
     {
         var x = 1f + value / 100f;

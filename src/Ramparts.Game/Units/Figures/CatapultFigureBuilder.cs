@@ -21,6 +21,8 @@ public static class CatapultFigureBuilder
     /// <summary>The catapult's replaceable parts, in the order the upgrade templates follow.</summary>
     public static readonly string[] PartNames = ["Arm", "Bucket", "Beam L", "Beam R", "Upright L", "Upright R", "Stop beam", "Wheel FL", "Wheel FR", "Wheel BL", "Wheel BR"];
     public const int FramePartsFrom = 2;
+    /// <summary>The engine is built at a man's scale and shown larger, so it looms over its crew.</summary>
+    public const float EngineScale = 1.3f;
 
     /// <summary>The arm winds at 0.08 (its creak), the stone appears at 0.2, flies at 0.55. At the catapult's own slow speed a throw takes about four seconds.</summary>
     public static UnitClipSet ClipSet { get; } = UnitClipSet.Humanoid with
@@ -38,14 +40,15 @@ public static class CatapultFigureBuilder
         var shapes = Shapes(tier);
         var root = world.CreateObject(name);
         var engine = FigureShapes.Joint(world, root.Transform, "Engine", Vector3.Zero);
+        engine.LocalScale = new Vector3(EngineScale);
         var parts = new UnitItem[PartNames.Length];
         var wheels = Frame(world, engine, shapes, parts);
         var (pivot, stone, sling, throwPoint) = Arm(world, engine, shapes, parts);
         var crew = new[] { Crewman(world, root.Transform, -0.38f), Crewman(world, root.Transform, 0.38f) };
         var (center, selection, bar) = Markers(world, root.Transform);
         var volume = root.AddComponent<BoxCollider>();
-        volume.Center = new Vector3(0, 0.85f, 0);
-        volume.Size = new Vector3(1.35f, 1.7f, 2.4f);
+        volume.Center = new Vector3(0, 0.85f, 0) * EngineScale;
+        volume.Size = new Vector3(1.35f, 1.7f, 2.4f) * EngineScale;
         root.AddComponent<Animator>().Controller = Controller.Value;
         var poser = root.AddComponent<CatapultPoser>();
         (poser.armPivot, poser.engine, poser.wheels) = (pivot, engine, wheels);
@@ -106,7 +109,7 @@ public static class CatapultFigureBuilder
     {
         var style = new FigureStyle { Height = 0.92f, Weapon = WeaponLook.None, Helmet = HelmetLook.Cap, Leather = new(0.3f, 0.22f, 0.14f) };
         var man = UnitFigureBuilder.Build(world, style, "Crewman", parent: root);
-        man.Transform.LocalPosition = new Vector3(x, 0, -1.75f);
+        man.Transform.LocalPosition = new Vector3(x, 0, -1.75f * EngineScale);
         man.GetComponent<BoxCollider>()!.Enabled = false;
         var parts = man.GetComponent<FigureParts>()!;
         parts.HealthBar.SetActive(false);
@@ -115,11 +118,11 @@ public static class CatapultFigureBuilder
 
     private static (Transform Center, GameObject Selection, BarRenderer Bar) Markers(World world, Transform root)
     {
-        var center = FigureShapes.Joint(world, root, FigureParts.CenterName, new Vector3(0, 0.9f, 0));
+        var center = FigureShapes.Joint(world, root, FigureParts.CenterName, new Vector3(0, 0.9f * EngineScale, 0));
         var marker = new Material("Selection", new Color(1f, 0.9f, 0.25f, 0.7f)) { Unlit = true };
-        var selection = FigureShapes.Part(world, root, FigureParts.SelectionName, MeshKind.Cylinder, marker, new Vector3(0, 0.02f, -0.3f), new Vector3(2.4f, 0.02f, 3.2f)).GameObject;
+        var selection = FigureShapes.Part(world, root, FigureParts.SelectionName, MeshKind.Cylinder, marker, new Vector3(0, 0.02f, -0.4f), new Vector3(3f, 0.02f, 4f)).GameObject;
         selection.SetActive(false);
-        var holder = FigureShapes.Joint(world, root, FigureParts.HealthBarName, new Vector3(0, 2.7f, 0));
+        var holder = FigureShapes.Joint(world, root, FigureParts.HealthBarName, new Vector3(0, 2.7f * EngineScale, 0));
         var bar = holder.GameObject.AddComponent<BarRenderer>();
         bar.Size = new Vector2(1.3f, 0.13f);
         return (center, selection, bar);

@@ -17,22 +17,23 @@ internal static class CatapultShapes
 
     public static CatapultPartShape[] Frame(ItemLook look)
     {
+        // Heavier, darker timbers up the levels; the uprights are iron-shod from level 1, the stop beam gilded from level 2.
         var beam = look.Tier >= 2 ? 0.16f : 0.13f;
-        var frameWood = look.Tier == 3 ? look.Gold : look.Wood;
+        var upright = look.Tier >= 1 ? look.Trim : look.Wood;
         return
         [
-            new(MeshKind.Box, frameWood, new Vector3(-0.45f, 0.5f, -0.2f), new Vector3(beam, beam, 2.3f)),
-            new(MeshKind.Box, frameWood, new Vector3(0.45f, 0.5f, -0.2f), new Vector3(beam, beam, 2.3f)),
-            new(MeshKind.Box, look.Tier >= 1 ? look.Metal : look.Wood, new Vector3(-0.45f, 1.1f, 0.45f), new Vector3(beam, 1.25f, beam), new Vector3(-14, 0, 0)),
-            new(MeshKind.Box, look.Tier >= 1 ? look.Metal : look.Wood, new Vector3(0.45f, 1.1f, 0.45f), new Vector3(beam, 1.25f, beam), new Vector3(-14, 0, 0)),
-            new(MeshKind.Box, look.Tier >= 2 ? look.Trim : look.Wood, new Vector3(0, 1.68f, 0.6f), new Vector3(1.05f, beam, beam)),
+            new(MeshKind.Box, look.Wood, new Vector3(-0.45f, 0.5f, -0.2f), new Vector3(beam, beam, 2.3f)),
+            new(MeshKind.Box, look.Wood, new Vector3(0.45f, 0.5f, -0.2f), new Vector3(beam, beam, 2.3f)),
+            new(MeshKind.Box, upright, new Vector3(-0.45f, 1.1f, 0.45f), new Vector3(beam, 1.25f, beam), new Vector3(-14, 0, 0)),
+            new(MeshKind.Box, upright, new Vector3(0.45f, 1.1f, 0.45f), new Vector3(beam, 1.25f, beam), new Vector3(-14, 0, 0)),
+            new(MeshKind.Box, look.Tier >= 2 ? look.Gold : look.Wood, new Vector3(0, 1.68f, 0.6f), new Vector3(1.05f, beam, beam)),
         ];
     }
 
     public static CatapultPartShape Wheel(ItemLook look)
     {
         var diameter = look.Tier >= 2 ? 0.78f : 0.66f;
-        return new(MeshKind.Cylinder, look.Tier >= 1 ? look.Metal : look.Leather, Vector3.Zero, new Vector3(diameter, 0.1f, diameter), new Vector3(0, 0, 90));
+        return new(MeshKind.Cylinder, look.Tier >= 1 ? look.Trim : look.Leather, Vector3.Zero, new Vector3(diameter, 0.1f, diameter), new Vector3(0, 0, 90));
     }
 
     public static Vector3 WheelAt(int i) => new(i % 2 == 0 ? -0.58f : 0.58f, 0.36f, i < 2 ? 0.65f : -0.95f);
@@ -40,12 +41,12 @@ internal static class CatapultShapes
     public static CatapultPartShape ArmShape(ItemLook look)
     {
         var length = 1.7f + 0.1f * look.Tier;
-        return new(MeshKind.Box, look.Tier == 3 ? look.Gold : look.Wood, new Vector3(0, 0, -length * 0.5f + 0.1f), new Vector3(0.13f, 0.13f, length));
+        return new(MeshKind.Box, look.Wood, new Vector3(0, 0, -length * 0.5f + 0.1f), new Vector3(0.13f, 0.13f, length));
     }
 
     public static CatapultPartShape BucketShape(ItemLook look)
     {
         var size = 0.4f * look.Grow(0.08f);
-        return new(MeshKind.Cylinder, look.Tier >= 1 ? look.Metal : look.Wood, Vector3.Zero, new Vector3(size, 0.16f, size));
+        return new(MeshKind.Cylinder, look.Tier >= 1 ? look.Trim : look.Wood, Vector3.Zero, new Vector3(size, 0.16f, size));
     }
 }

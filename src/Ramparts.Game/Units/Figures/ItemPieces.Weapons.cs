@@ -85,15 +85,16 @@ internal static partial class ItemPieces
     public static Vector3 Club(World world, Transform slot, ItemLook look)
     {
         var knob = look.Grow(0.15f);
+        // The head overlaps the handle's end, however big it grows.
+        var head = 0.35f + 0.2f * knob;
         Part(world, slot, "Handle", MeshKind.Cylinder, look.Wood, new Vector3(0, 0, 0.2f), new Vector3(0.07f, 0.5f, 0.07f), new Vector3(90, 0, 0));
-        var head = look.Tier == 3 ? look.Metal : look.Wood;
-        Part(world, slot, "Knob", MeshKind.Capsule, head, new Vector3(0, 0, 0.6f * knob), new Vector3(0.2f * knob, 0.2f * knob, 0.2f * knob), new Vector3(90, 0, 0));
-        if (look.Tier >= 2) Part(world, slot, "Band", MeshKind.Cylinder, look.Metal, new Vector3(0, 0, 0.45f * knob), new Vector3(0.2f * knob, 0.05f, 0.2f * knob), new Vector3(90, 0, 0));
-        if (look.Tier >= 1) Studs(world, slot, look, knob);
-        return new Vector3(0, 0, 0.75f * knob);
+        Part(world, slot, "Knob", MeshKind.Capsule, look.Tier == 3 ? look.Metal : look.Wood, new Vector3(0, 0, head), new Vector3(0.2f * knob, 0.2f * knob, 0.2f * knob), new Vector3(90, 0, 0));
+        if (look.Tier >= 2) Part(world, slot, "Band", MeshKind.Cylinder, look.Metal, new Vector3(0, 0, head - 0.1f * knob), new Vector3(0.2f * knob, 0.05f, 0.2f * knob), new Vector3(90, 0, 0));
+        if (look.Tier >= 1) Studs(world, slot, look, knob, head);
+        return new Vector3(0, 0, head + 0.2f * knob);
     }
 
-    private static void Studs(World world, Transform slot, ItemLook look, float knob)
+    private static void Studs(World world, Transform slot, ItemLook look, float knob, float head)
     {
         var studs = look.Tier == 3 ? 6 : 4;
         for (var i = 0; i < studs; i++)
@@ -101,7 +102,7 @@ internal static partial class ItemPieces
             var angle = MathF.Tau * i / studs;
             var around = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 0.1f * knob;
             var euler = new Vector3(0, 0, angle * 57.29578f - 90f);
-            Part(world, slot, "Stud", MeshKind.Cone, look.Tier == 3 ? look.Trim : look.Metal, around + new Vector3(0, 0, 0.62f * knob), new Vector3(0.05f, 0.09f * knob, 0.05f), euler);
+            Part(world, slot, "Stud", MeshKind.Cone, look.Tier == 3 ? look.Trim : look.Metal, around + new Vector3(0, 0, head + 0.03f), new Vector3(0.05f, 0.09f * knob, 0.05f), euler);
         }
     }
 }

@@ -9,6 +9,7 @@ namespace Ramparts.Game.Units.Figures;
 internal static partial class ItemPieces
 {
     private static readonly Material Plume = new("Plume", new Color(0.85f, 0.12f, 0.1f));
+    private static readonly Material BlackIron = new("Black iron", new Color(0.22f, 0.23f, 0.26f));
 
     /// <summary>A soft cloth cap, a leather cap, an iron helmet, an iron helmet with a lamp.</summary>
     public static void MinerHelmet(World world, Transform slot, ItemLook look, List<MeshRenderer> cloth)
@@ -110,7 +111,8 @@ internal static partial class ItemPieces
             Part(world, slot, "Strap", MeshKind.Box, look.Leather, new Vector3(0, 0.28f, 0.14f * bulk), new Vector3(0.08f, 0.62f, 0.03f), new Vector3(0, 0, 40));
             return;
         }
-        var plate = look.Tier == 1 ? look.Leather : look.Metal;
+        // Leather, then iron, then blackened iron set with gold.
+        var plate = look.Tier switch { 1 => look.Leather, 2 => look.Metal, _ => BlackIron };
         Part(world, slot, "Breastplate", MeshKind.Box, plate, new Vector3(0, 0.3f, 0.01f), new Vector3(0.46f * bulk, 0.36f, 0.3f * bulk));
         if (look.Tier < 2) return;
         for (var side = -1; side <= 1; side += 2)

@@ -119,7 +119,7 @@ public sealed class UpgradeTests
         field.Frames();
 
         Assert.Equal(0.78f, Part(catapult, "Wheel FL").Transform.LocalScale.X, 3);
-        Assert.Equal("Trim", Part(catapult, "Stop beam").Material.Name);
+        Assert.Equal("Gold", Part(catapult, "Stop beam").Material.Name);
         Assert.Equal(1.8f, Part(catapult, "Arm").Transform.LocalScale.Z, 3);
         Assert.Equal("Sling", catapult.Weapon!.Name);
     }
