@@ -94,7 +94,7 @@ internal sealed class KindsShowcase
         var tower = castle.AddComponent<Tower>();
         tower.unitSpawnPoint = world.CreateObject("Spawn point", castle.Transform).Transform;
         tower.unitSpawnPoint.Position = new Vector3(-8.5f, 0f, 0f);
-        player.Tower = tower;
+        player.SetTower(tower);
         match.Mines = [Mine(new Vector3(3f, 0f, 2.5f)), Mine(new Vector3(8f, 0f, -0.5f))];
         for (var i = 0; i < 3; i++)
         {
@@ -122,7 +122,7 @@ internal sealed class KindsShowcase
     {
         var record = GameDataManager.Get(world).Content.FindUnit(recordName == "CastleArcher" ? "Castle Archer" : recordName)!;
         var yaw = side.isPlayer ? 90f : -90f;
-        var unit = match.SpawnUnit(side, record, new Vector3(x, y, z), MathUtil.Euler(0f, yaw, 0f));
+        var unit = match.SpawnUnit(side, record, new Vector3(x, y, z), MathUtil.Euler(0f, yaw, 0f))!;
         unit.CurrentState = UnitState.Idle;
         return unit;
     }

@@ -31,7 +31,9 @@ public sealed class ExplosionTests
     public void ABlastPushesAwayFromItsOwnerUnlessTheUnitIsImmuneButAlwaysDamages(bool immune, float pushed)
     {
         var owner = field.Unit<Giant>(field.Enemy, new Vector3(-2f, 0f, 0f));
+        // Rooted to the spot: left to itself the unit would walk up to the blast's owner to strike back.
         var unit = field.Unit<Warrior>(field.Player, new Vector3(0.5f, 0f, 0f), u => u.ImmuneToStun = immune);
+        unit.MoveSpeed = 0f;
         field.Frames();
 
         Blast(new Vector3(0.5f, 0f, 0f), damage: 20f, owner: owner);

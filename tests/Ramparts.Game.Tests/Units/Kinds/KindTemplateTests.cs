@@ -68,7 +68,7 @@ public sealed class KindTemplateTests
     private BattleUnit Spawn(UnitData record, int level)
     {
         foreach (var track in record.Upgrades) field.Player.UpgradesLevels[track] = level;
-        return field.Match.SpawnUnit(field.Player, record, new Vector3(level * 4f, 0f, 0f), Quaternion.Identity);
+        return field.Match.SpawnUnit(field.Player, record, new Vector3(level * 4f, 0f, 0f), Quaternion.Identity)!;
     }
 
     // What the unit visibly wears: its upgrade pieces, or for a catapult the looks and sizes of its own parts.

@@ -89,7 +89,7 @@ internal sealed class KindsField
         var spawn = World.CreateObject("Spawn Point", castle.Transform).Transform;
         spawn.Position = new Vector3(x - MathF.Sign(x) * 4f, 0f, 0f);
         tower.unitSpawnPoint = spawn;
-        side.Tower = tower;
+        side.SetTower(tower);
         return tower;
     }
 

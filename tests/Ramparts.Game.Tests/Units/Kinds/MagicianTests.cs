@@ -46,7 +46,8 @@ public sealed class MagicianTests
     public void UnderTheShelterOrderAMagicianNeverSummonsOnItsOwn()
     {
         var magician = Magician(maxMinions: 3, reload: 1f);
-        magician.Behaviour = UnitBehaviour.Shelter;
+        field.Frames();
+        field.Enemy.UnitsBehaviour = field.Player.UnitsBehaviour = UnitBehaviour.Shelter;
         field.Seconds(5);
         Assert.Empty(magician.Minions);
     }

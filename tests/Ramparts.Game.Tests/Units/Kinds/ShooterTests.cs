@@ -18,8 +18,9 @@ public sealed class ShooterTests
     public void AnArcherShootsAtTargetsWithinOnePointThreeRangesAndStraightAheadBeyond(float behind, float flight)
     {
         var archer = Archer(minForce: 2f);
-        archer.TargetToAttack = field.Unit<Warrior>(field.Enemy, new Vector3(-behind, 0f, 0f));
+        var target = field.Unit<Warrior>(field.Enemy, new Vector3(-behind, 0f, 0f));
         field.Frames();
+        archer.TargetToAttack = target;
 
         archer.Shoot();
 
@@ -33,8 +34,9 @@ public sealed class ShooterTests
     public void AHalfRangeShotIsFlatterAndHarder(float minForce, float force)
     {
         var archer = Archer(minForce);
-        archer.TargetToAttack = field.Unit<Warrior>(field.Enemy, new Vector3(1.5f, 0f, 0f));
+        var target = field.Unit<Warrior>(field.Enemy, new Vector3(1.5f, 0f, 0f));
         field.Frames();
+        archer.TargetToAttack = target;
 
         archer.Shoot();
 
@@ -126,7 +128,8 @@ public sealed class ShooterTests
 
     private Archer Archer(float minForce)
     {
-        var archer = field.Unit<Archer, ThrowingWeapon>(field.Player, Vector3.Zero, a => a.SelfDefenseRange = 3f);
+        // Driven by the test: its own decisions would send it to a post it does not have.
+        var archer = field.Unit<Archer, ThrowingWeapon>(field.Player, Vector3.Zero, a => (a.SelfDefenseRange, a.OverrideControl) = (3f, true));
         var bow = (ThrowingWeapon)archer.Weapon!;
         (bow.projectilePrefab, bow.forceCoef, bow.ballisticsAngle) = (KindEffects.Arrow, minForce, 40f);
         return archer;

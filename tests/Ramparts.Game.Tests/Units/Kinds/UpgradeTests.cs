@@ -115,7 +115,7 @@ public sealed class UpgradeTests
             Upgrades = [Level("Frame", "Items.CatapultFrame0", "Items.CatapultFrame3"), Level("Arm", "Items.CatapultArm0", "Items.CatapultArm1")],
         };
 
-        var catapult = (Catapult)field.Match.SpawnUnit(field.Player, record, Vector3.Zero, Quaternion.Identity);
+        var catapult = (Catapult)field.Match.SpawnUnit(field.Player, record, Vector3.Zero, Quaternion.Identity)!;
         field.Frames();
 
         Assert.Equal(0.78f, Part(catapult, "Wheel FL").Transform.LocalScale.X, 3);
