@@ -2,6 +2,7 @@ using Ramparts.Desktop.CommandLine;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Scenes.Drill;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
@@ -31,6 +32,7 @@ public static class GameSetup
         FigureShowcaseScene.Register(world);
         UnitSkirmishScene.Register(world);
         KindsShowcaseScene.Register(world);
+        KindsBattleScene.Register(world);
         BattleScreenPreviewScene.Register(world);
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);

@@ -5,8 +5,8 @@ namespace Ramparts.Game.Content;
 /// <summary>
 /// Names the sides' physics layers and sets which meet. Each side's missiles fly on a layer named after its units'
 /// layer followed by "Projectile" (bows and slings look it up by that name). A side's weapons and missiles pass
-/// through its own units and through each other; they meet the other side's units and castle and the level's own
-/// objects (ground, walls, mines) on the default layer.
+/// through its own units and through each other, whichever side they belong to; they meet the other side's units
+/// and castle and the level's own objects (ground, walls, mines) on the default layer.
 /// </summary>
 public static class BattleLayers
 {
@@ -27,6 +27,8 @@ public static class BattleLayers
         Separate(layers, enemy);
         int[] strikers = [playerWeapons, playerMissiles, enemyWeapons, enemyMissiles];
         Separate(layers, strikers);
+        // Missiles in flight would otherwise stick in one another.
+        foreach (var striker in strikers) layers.IgnoreLayerCollision(striker, striker);
     }
 
     private static void Separate(PhysicsLayers layers, int[] group)

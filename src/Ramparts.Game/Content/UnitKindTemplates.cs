@@ -83,7 +83,8 @@ public static class UnitKindTemplates
         return archer;
     }
 
-    private static TowerArcher BuildCastleArcher(World world)
+    /// <summary>A castle archer with its bow, its shooting clips and the castle's arrows; the castle places it on its walls.</summary>
+    public static TowerArcher BuildCastleArcher(World world)
     {
         var archer = UnitTemplates.Build<TowerArcher, ThrowingWeapon>(world, "Units.CastleArcher", FigureStyle.Archer with { Helmet = HelmetLook.Cap, Cape = false }, KindClipSets.ArcherAnimations);
         archer.Melee = false;

@@ -70,7 +70,8 @@ public class Arrow : Weapon
         if (Spent || rbody == null) return;
         var other = collision.Collider;
         Stop();
-        if (!other.GameObject.CompareTag(GroundTag)) Transform.SetParent(other.Transform);
+        // Nothing sticks in the ground, nor in something hanging from the arrow itself (a second arrow stuck in it).
+        if (!other.GameObject.CompareTag(GroundTag) && !other.Transform.IsChildOf(Transform)) Transform.SetParent(other.Transform);
         if (trail != null) trail.Emitting = false;
         if (GetComponentInParent<Damageable>(includeInactive: true) is { } target) Strike(target, other);
     }

@@ -21,8 +21,6 @@ internal static class CastleCrew
         Height = 1.35f, Bulk = 1.1f, Weapon = WeaponLook.Sword, Helmet = HelmetLook.Cap, Shield = true, Cape = true, Armor = true,
     };
 
-    private static readonly FigureStyle ArcherStyle = new() { Weapon = WeaponLook.Bow, Quiver = true, Helmet = HelmetLook.Cap };
-
     /// <summary>The hero figure facing the enemy, its helmet and cape slots ready to be swapped by the castle.</summary>
     public static GameObject Hero(CastleKit kit, Transform castle)
     {
@@ -55,7 +53,7 @@ internal static class CastleCrew
 
     private static TowerArcher Archer(CastleKit kit, Transform castle, Vector3 at, UnitData? record)
     {
-        var archer = UnitTemplates.Build<TowerArcher>(kit.World, "Castle Archer", ArcherStyle);
+        var archer = UnitKindTemplates.BuildCastleArcher(kit.World);
         archer.Data = record;
         archer.SelfDefenseRange = 16f;
         archer.Melee = false;
