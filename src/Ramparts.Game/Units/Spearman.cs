@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ramparts.Game.Services.Utilities;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
@@ -11,7 +10,7 @@ namespace Ramparts.Game.Units;
 /// <summary>
 /// The spearman: a melee unit that throws a copy of its spear. Until the player has thrown with it once, the end
 /// of every strike throws; the player throws with the Shoot button. The thrown spear damages the first thing it
-/// touches, once, and is removed two seconds after it left the hand.
+/// touches, once, and leaves the field two seconds after it left the hand.
 /// </summary>
 public class Spearman : BattleUnit
 {
@@ -32,6 +31,9 @@ public class Spearman : BattleUnit
 
     private static readonly Color TrailColor = new(1f, 1f, 0.92f, 0.6f);
 
+    // PERF: spearmen throw at every strike; their spent spears wait here for the next throw instead of being copied anew.
+    private readonly Stack<GameObject> spareSpears = new();
+    private readonly List<GameObject> thrownSpears = new();
     private Weapon? emptyHand;
     private GameObject? inFlight;
     private Damageable? flightTarget;
@@ -81,14 +83,53 @@ public class Spearman : BattleUnit
         PlayOneOf(throwSounds);
         held.SetCollider(true);
         if (inFlight != null) LaunchPending();
-        var spear = World.Instantiate(held.GameObject, held.Transform.Position, held.Transform.Rotation, held.Transform.Parent);
-        // The copy would otherwise still serve its thrower and damage only the thrower's target.
-        spear.GetComponent<Weapon>()!.Unit = null;
+        var spear = CopyOf(held);
         held.GameObject.SetActive(false);
         emptyHand = held;
         World.Tweens.DelayedCall(EmptyHandTime, giveBack, this);
         (inFlight, flightTarget) = (spear, target);
         World.Tweens.DelayedCall(LaunchDelay, launch, this);
+    }
+
+    /// <summary>Puts a spent spear away for the next throw.</summary>
+    internal void TakeBack(GameObject spear)
+    {
+        // Held still until its next launch, so it does not drop out of the hand in the moment before.
+        if (spear.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        spear.SetActive(false);
+        spareSpears.Push(spear);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The spears lie in the level, not under the spearman: they go with it.
+        foreach (var spear in thrownSpears) World.Destroy(spear);
+    }
+
+    // A copy of the held spear where it is held: same damage, same layer, no unit of its own, so it damages any
+    // object it touches.
+    private GameObject CopyOf(Weapon held)
+    {
+        var at = held.Transform;
+        GameObject spear;
+        if (spareSpears.TryPop(out var spare) && !spare.IsDestroyed)
+        {
+            spear = spare;
+            spear.Transform.SetParent(at.Parent);
+            spear.Transform.SetPositionAndRotation(at.Position, at.Rotation);
+            spear.Layer = held.GameObject.Layer;
+            spear.SetActive(true);
+        }
+        else
+        {
+            spear = World.Instantiate(held.GameObject, at.Position, at.Rotation, at.Parent);
+            thrownSpears.Add(spear);
+        }
+        var weapon = spear.GetComponent<Weapon>()!;
+        (weapon.Unit, weapon.Damage) = (null, held.Damage);
+        weapon.SetCollider(true);
+        return spear;
     }
 
     private void LaunchPending()
@@ -97,7 +138,9 @@ public class Spearman : BattleUnit
         inFlight = null;
         if (spear == null || spear.IsDestroyed) return;
         var body = spear.GetComponent<Rigidbody>() ?? spear.AddComponent<Rigidbody>();
-        spear.AddComponent<AutoDestructable>().lifeTime = ThrownSpearLifetime;
+        body.IsKinematic = false;
+        body.Velocity = Vector3.Zero;
+        (spear.GetComponent<ThrownSpear>() ?? spear.AddComponent<ThrownSpear>()).Launched(this);
         spear.GetComponent<Weapon>()?.SetCollider(true);
         spear.Transform.SetParent(LevelTransform);
         var s = Facing.Sign(Transform);
@@ -117,6 +160,11 @@ public class Spearman : BattleUnit
     // The looks of the flight: a streak behind the spear, which tips over along its arc.
     private static void Streak(GameObject spear)
     {
+        if (spear.GetComponent<TrailRenderer>() is { } streak)
+        {
+            streak.Clear();
+            return;
+        }
         var trail = spear.AddComponent<TrailRenderer>();
         trail.Lifetime = 0.25f;
         trail.StartWidth = 0.06f;

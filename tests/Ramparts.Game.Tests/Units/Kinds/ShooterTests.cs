@@ -65,7 +65,7 @@ public sealed class ShooterTests
     }
 
     [Fact]
-    public void ASpearmanWithNoEnemyThrowsAheadWithAnEmptyHandForASecond()
+    public void ASpearmanWithNoEnemyThrowsAheadWithAnEmptyHandForASecondAndItsSpearLeavesTheFieldAfterTwo()
     {
         var spearman = field.Unit<Spearman>(field.Enemy, new Vector3(2f, 0f, 1f), s => s.SelfDefenseRange = 4f);
         field.Frames();
@@ -83,6 +83,14 @@ public sealed class ShooterTests
         field.Seconds(1);
         Assert.True(held.GameObject.ActiveSelf);
         field.Seconds(1);
+        Assert.False(spear.ActiveSelf);
+
+        // The next throw reuses it; in the field it goes when its thrower goes.
+        spearman.ThrowSpear(null);
+        field.Seconds(0.05);
+        Assert.True(spear.ActiveSelf && spear.Transform.Parent == field.Level.Transform);
+        field.World.Destroy(spearman.GameObject);
+        field.Frames();
         Assert.True(spear.IsDestroyed);
     }
 
