@@ -98,6 +98,8 @@ public static class KindEffects
     private static void Configure(ParticleSystem particles, Color a, Color b, int count, FloatRange speed, FloatRange life, FloatRange size, float gravity, float radius = 0.2f)
     {
         particles.Looping = false;
+        // PERF: a burst never holds more than its own particles; the default room for 200 would be 10 KB a copy.
+        particles.MaxParticles = count;
         particles.Duration = 0.5f;
         particles.EmissionRate = 0f;
         // A burst at the very start of the cycle is skipped by the particle system, so it comes a moment later.

@@ -41,6 +41,8 @@ public partial class Miner : BattleUnit
     protected internal Vector3 cartStartPosition;
 
     private float packFullness;
+    private string goldText = "";
+    private int goldTextFor = -1;
 
     /// <summary>The mine whose volume the miner stands in, if any.</summary>
     public Mine? closestMine { get; private set; }
@@ -256,7 +258,9 @@ public partial class Miner : BattleUnit
     {
         if (goldPopupPrefab == null || Cart?.CollectedGold == null) return;
         var popup = EffectPool.Of(World).Spawn(goldPopupPrefab, Cart.CollectedGold.Transform.Position).GetComponent<Popup>();
-        popup?.SetText("+" + gold, goldTextSize, goldTextColor);
+        // PERF: a miner nearly always brings the same amount; its text is made once.
+        if (gold != goldTextFor) (goldText, goldTextFor) = ("+" + gold, gold);
+        popup?.SetText(goldText, goldTextSize, goldTextColor);
     }
 
     private Transform? SpawnPoint() => Owner?.Tower?.unitSpawnPoint;

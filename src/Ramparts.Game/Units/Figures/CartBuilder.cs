@@ -59,6 +59,8 @@ internal static class CartBuilder
         var glitter = FigureShapes.Joint(world, root, "Gold Particles", new Vector3(0, 0.35f + tub.Y, 0)).GameObject;
         var particles = glitter.AddComponent<ParticleSystem>();
         particles.EmissionRate = 14f;
+        // PERF: 14 a second living under a second is all the glitter there is; the default room is for 200.
+        particles.MaxParticles = 16;
         particles.Shape = ParticleShape.Sphere;
         particles.ShapeRadius = tub.X * 0.4f;
         particles.StartSpeed = new FloatRange(0.2f, 0.6f);
