@@ -61,13 +61,8 @@ public static class BattleScene
     }
 
     // Weapons touch only the other side's units; a side's own units and weapons pass through each other.
-    private static void SeparateLayers(World world)
-    {
-        var layers = world.Physics.Layers;
-        layers.IgnoreLayerCollision(LevelField.PlayerUnitsLayer, LevelField.PlayerWeaponsLayer);
-        layers.IgnoreLayerCollision(LevelField.EnemyUnitsLayer, LevelField.EnemyWeaponsLayer);
-        layers.IgnoreLayerCollision(LevelField.PlayerWeaponsLayer, LevelField.EnemyWeaponsLayer);
-    }
+    private static void SeparateLayers(World world) =>
+        BattleLayers.Configure(world.Physics.Layers, LevelField.PlayerUnitsLayer, LevelField.PlayerWeaponsLayer, LevelField.EnemyUnitsLayer, LevelField.EnemyWeaponsLayer);
 
     private static void EnsureLocalization(World world)
     {

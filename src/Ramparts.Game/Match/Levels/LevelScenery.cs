@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
+using Ramparts.Platform.Physics;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
 
@@ -26,6 +28,10 @@ internal static class LevelScenery
     {
         var ground = LevelShapes.Group(world, root, "Ground");
         LevelShapes.Part(world, ground.Transform, "Grass", MeshKind.Box, LevelShapes.Solid("Grass", look.Grass), new Vector3(0f, -0.5f, 60f), new Vector3(260f, 1f, 160f));
+        // Spent arrows lie on it and stones burst on it.
+        ground.Tag = Arrow.GroundTag;
+        var solid = ground.AddComponent<BoxCollider>();
+        (solid.Center, solid.Size) = (new Vector3(0f, -0.5f, 60f), new Vector3(260f, 1f, 160f));
         LevelShapes.Part(world, ground.Transform, "Road", MeshKind.Box, LevelShapes.Solid("Road", look.Road), new Vector3(0f, -0.48f, 6f), new Vector3(124f, 1f, 19f));
         return ground;
     }

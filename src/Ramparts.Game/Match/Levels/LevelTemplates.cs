@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparts.Game.Ai;
+using Ramparts.Game.Content;
 using Ramparts.Game.Sides;
 using Ramparts.Game.Sides.Castles;
 using Ramparts.Game.Units;
@@ -80,17 +81,6 @@ public static class LevelTemplates
         return side;
     }
 
-    private static void Mine(World world, Transform parent, float x)
-    {
-        var mine = world.CreateObject("Gold Mine", parent);
-        mine.Transform.LocalPosition = new Vector3(x, 0f, LevelField.MineZ);
-        var volume = mine.AddComponent<BoxCollider>();
-        (volume.IsTrigger, volume.Center, volume.Size) = (true, new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
-        mine.AddComponent<Mine>();
-        var rock = LevelShapes.Solid("Mine rock", new Color(0.45f, 0.42f, 0.4f));
-        var gold = new Material("Gold", new Color(1f, 0.8f, 0.2f));
-        LevelShapes.Part(world, mine.Transform, "Rock", MeshKind.Sphere, rock, new Vector3(0f, 0.6f, 0.4f), new Vector3(3.2f, 2f, 2.4f));
-        for (var i = 0; i < 3; i++)
-            LevelShapes.Part(world, mine.Transform, "Nugget", MeshKind.Sphere, gold, new Vector3(-0.8f + i * 0.8f, 0.9f + (i % 2) * 0.4f, -0.7f), new Vector3(0.5f));
-    }
+    private static void Mine(World world, Transform parent, float x) =>
+        world.Instantiate(MineTemplates.GoldMine, parent.TransformPoint(new Vector3(x, 0f, LevelField.MineZ)), parent.Rotation, parent);
 }

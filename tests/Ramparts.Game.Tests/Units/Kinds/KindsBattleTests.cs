@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ramparts.Game.Match;
+using Ramparts.Game.Scenes;
 using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
@@ -51,6 +53,32 @@ public sealed class KindsBattleTests
         var kinds = KindsBattleDirector.Army.Distinct().Order();
         foreach (var side in new[] { match.Player, match.Enemy })
             Assert.Equal(kinds, side.Units.Select(u => u.Data!.Name).Concat(side.UnitsInQueue.Select(u => u.Name)).Where(kinds.Contains).Distinct().Order());
+    }
+
+    [Fact]
+    public void TheShippedBattleWithAllSevenKindsOnBothSidesRunsThreeGameMinutesWithoutAProblem()
+    {
+        BattleScene.Register(world);
+        world.Scenes.Load(BattleScene.Name);
+        var host = new HeadlessHost(world);
+        host.Step();
+        world.FindSingle<UIManager>()!.PopupPanel!.Hide();
+        var match = world.FindSingle<GameLogicManager>()!;
+        foreach (var side in new[] { match.Player!, match.Enemy! })
+        {
+            var at = side.UnitsSpawnPoint!;
+            for (var i = 0; i < KindsBattleDirector.Army.Length; i++)
+                match.SpawnUnit(side, GameDataManager.Get(world).Content.FindUnit(KindsBattleDirector.Army[i])!, at.Position + new Vector3(0f, 0f, i % 5), at.Rotation);
+        }
+        match.Player!.UnitsBehaviour = UnitBehaviour.Attack;
+        var fallen = 0;
+        foreach (var unit in match.Player.Units.Concat(match.Enemy!.Units)) unit.Died += _ => fallen++;
+
+        for (var frame = 0; frame < 60 * 180; frame++) host.Step();
+
+        Assert.Equal("", string.Join("\n", seen.Where(s => s.StartsWith("Warning", StringComparison.Ordinal) || s.StartsWith("Error", StringComparison.Ordinal))));
+        Assert.True(world.Time.Time > 170.0);
+        Assert.True(fallen >= KindsBattleDirector.Army.Length, $"only {fallen} units fell: the armies hardly fought");
     }
 
     private void Watch(BattleUnit unit)
