@@ -25,6 +25,9 @@ public static class KindEffects
     public static readonly Template PickSparks = new("Effects.PickSparks", w => Burst(w, "Pick Sparks", new(1f, 0.9f, 0.45f), new(1f, 0.7f, 0.2f), 10, 0.05f, 0.5f));
     public static readonly Template GoldPopup = new("Effects.GoldPopup", BuildGoldPopup);
 
+    /// <summary>Seconds of game time a stone lasts when it meets nothing.</summary>
+    public const float StoneLifetime = 8f;
+
     public static IEnumerable<Template> All => [StoneBlast, GiantBlast, SpellBlast, Arrow, CastleArrow, Stone, SummonSparks, PickSparks, GoldPopup];
 
     private static GameObject BuildArrow(World world, string name, Color streak, float streakTime)
@@ -51,7 +54,8 @@ public static class KindEffects
         root.AddComponent<SphereCollider>().Radius = 0.17f;
         Streak(root, new Color(0.75f, 0.7f, 0.62f, 0.45f), 0.35f, 0.22f);
         root.AddComponent<Projectile>().explosionPrefab = StoneBlast;
-        root.AddComponent<PooledEffect>();
+        // A stone thrown past the end of the ground would fall for ever: it is put away after its flight's longest time.
+        root.AddComponent<PooledEffect>().lifetime = StoneLifetime;
         return root;
     }
 

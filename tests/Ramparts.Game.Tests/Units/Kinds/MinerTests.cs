@@ -113,6 +113,41 @@ public sealed class MinerTests
         Assert.Equal(100, field.Player.Gold);
     }
 
+    [Fact]
+    public void ASteeredMinerMinesOnItsButtonHoldingNoMineAndStopsWhenItIsLetGo()
+    {
+        var mine = field.Mine(new Vector3(5f, 0f, 0f));
+        var miner = MinerAt(mine.Transform.Position);
+        field.Frames(2);
+        field.Match.SelectUnit(miner);
+
+        field.Intent(BattleUnit.MineButtonDown);
+        field.Seconds(3.2);
+        Assert.Equal(UnitState.Mine, miner.CurrentState);
+        Assert.Equal(0.6f, miner.PackFullness, 5);
+        Assert.True(mine.isFree);
+
+        field.Intent("Mine Button Up");
+        field.Frames(2);
+        Assert.Equal(UnitState.Idle, miner.CurrentState);
+    }
+
+    [Fact]
+    public void ACartLeftLyingAtTheMineGoesWithItsMiner()
+    {
+        var mine = field.Mine(new Vector3(5f, 0f, 0f));
+        var miner = MinerAt(mine.Transform.Position);
+        field.Frames(2);
+        miner.Mine();
+        var cart = miner.Cart!;
+        Assert.Same(field.Level.Transform, cart.Transform.Parent);
+
+        field.World.Destroy(miner.GameObject);
+        field.Frames();
+
+        Assert.True(cart.GameObject.IsDestroyed);
+    }
+
     private Miner MinerAt(Vector3 at, Action<Miner>? configure = null) =>
         field.Unit<Miner>(field.Player, at, m =>
         {

@@ -121,6 +121,18 @@ public sealed class MissileTests
         Assert.Equal(70f, victim.CurrentHitPoints);
     }
 
+    [Fact]
+    public void AStoneThatMeetsNothingIsPutAwayByItsOwnTimer()
+    {
+        field.Ground.SetActive(false);
+        var stone = EffectPool.Of(field.World).Spawn(KindEffects.Stone, new Vector3(0f, 3f, 0f));
+
+        field.Seconds(KindEffects.StoneLifetime - 0.5f);
+        Assert.True(stone.ActiveSelf);
+        field.Seconds(1);
+        Assert.False(stone.ActiveSelf);
+    }
+
     private ThrowingWeapon Bow(Vector3 at)
     {
         var holder = field.World.CreateObject("Bow");

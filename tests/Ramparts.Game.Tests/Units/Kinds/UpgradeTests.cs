@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ramparts.Game.Content;
+using Ramparts.Game.Match;
+using Ramparts.Game.Sides.Castles;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Units;
 using Ramparts.Game.Units.Figures;
@@ -122,6 +124,26 @@ public sealed class UpgradeTests
         Assert.Equal("Gold", Part(catapult, "Stop beam").Material.Name);
         Assert.Equal(1.8f, Part(catapult, "Arm").Transform.LocalScale.Z, 3);
         Assert.Equal("Sling", catapult.Weapon!.Name);
+    }
+
+    [Fact]
+    public void ACastlesArchersTakeTheirRecordsTracksAtTheSidesLevels()
+    {
+        UnitKindTemplates.Register(field.World);
+        CastleTemplates.Register(field.World.Templates);
+        var content = GameDataManager.Get(field.World).Content;
+        var bow = content.FindUpgrade("Archer Bow")!;
+        field.Player.UpgradesLevels[bow] = 3;
+        field.Player.TowerPrefab = field.World.Templates.Get(CastleTemplates.Stone);
+
+        var castle = field.Match.SpawnTower(field.Player, new Vector3(-30f, 0f, 0f), Quaternion.Identity, 1f)!;
+        field.Frames();
+
+        var archer = Assert.IsType<TowerArcher>(castle.Archers[0]);
+        Assert.Equal(content.TowerData.ArchersDamage * (1f + bow.Levels[3].Bonuses[BonusParam.Damage] / 100f), archer.AttackDamage, 3);
+        var sling = Assert.IsType<ThrowingWeapon>(archer.Weapon);
+        Assert.Equal("Items.Bow3", sling.Name);
+        Assert.Equal((false, true, KindEffects.CastleArrow), (sling.useBallistics, sling.useCorrection, sling.projectilePrefab));
     }
 
     private static MeshRenderer Part(Catapult catapult, string name) =>
