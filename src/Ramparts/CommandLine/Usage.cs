@@ -21,7 +21,8 @@ public static class Usage
           --mode MODE             the battle's game mode: campaign (default), survival or online
           --level N               the campaign level to play, from 1 (default: the saved position)
           --scene NAME            open this scene instead of the battle (Demo; FigureShowcase: units in every pose;
-                                  SiegeDrill: two castles and their armies; CastleShowcase; UnitSkirmish)
+                                  SiegeDrill: two castles and their armies; CastleShowcase; UnitSkirmish;
+                                  KindsBattle: all seven kinds on both sides; Kinds.Archer and the other kinds)
           --headless              run without a window
           --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
           --help                  show this text
