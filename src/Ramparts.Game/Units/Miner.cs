@@ -143,18 +143,6 @@ public partial class Miner : BattleUnit
         CurrentState = UnitState.Move;
     }
 
-    /// <summary>Pulls the cart (in front, facing on) or sets it down behind, where it stays in the level while the miner works or fights.</summary>
-    public void SetCartTaken(bool take)
-    {
-        if (Cart == null) return;
-        var cart = Cart.Transform;
-        cart.SetParent(Transform);
-        var s = take ? 1f : -1f;
-        cart.LocalPosition = new Vector3(cartStartPosition.X, cartStartPosition.Y, s * MathF.Abs(cartStartPosition.Z));
-        cart.LocalRotation = MathUtil.Euler(0f, take ? 0f : 180f, 0f);
-        if (!take) cart.SetParent(LevelTransform);
-    }
-
     public override void ApplyUpgrades()
     {
         base.ApplyUpgrades();
@@ -216,51 +204,11 @@ public partial class Miner : BattleUnit
         if (closestMine == mine) closestMine = null;
     }
 
-    private void FindCart()
-    {
-        Cart = GameObject.GetComponentInChildren<Cart>();
-        if (Cart == null) return;
-        cartStartPosition = Cart.Transform.LocalPosition;
-        cartAnimator = Cart.GetComponent<Animator>();
-    }
-
-    private void FillUp()
-    {
-        IsFull = true;
-        targetMine?.TryRemoveMiner(this);
-        Cart?.GoldParticles?.SetActive(true);
-    }
-
-    private void ShowFullness()
-    {
-        if (Cart == null) return;
-        if (Cart.CollectedGold != null)
-        {
-            var heap = Cart.CollectedGold.Transform;
-            heap.LocalScale = heap.LocalScale with { Z = packFullness };
-        }
-        if (packFullness > 0f) Cart.FullnessBar?.GameObject.SetActive(Selected);
-        else
-        {
-            Cart.FullnessBar?.GameObject.SetActive(false);
-            Cart.GoldParticles?.SetActive(false);
-        }
-    }
-
     private void Spark(Mine mine)
     {
         if (hitParticlesPrefab == null) return;
         var at = (Weapon?.HitPoint ?? Transform).Position;
         EffectPool.Of(World).Spawn(hitParticlesPrefab, at).Transform.SetParent(mine.Transform);
-    }
-
-    private void ShowGold(int gold)
-    {
-        if (goldPopupPrefab == null || Cart?.CollectedGold == null) return;
-        var popup = EffectPool.Of(World).Spawn(goldPopupPrefab, Cart.CollectedGold.Transform.Position).GetComponent<Popup>();
-        // PERF: a miner nearly always brings the same amount; its text is made once.
-        if (gold != goldTextFor) (goldText, goldTextFor) = ("+" + gold, gold);
-        popup?.SetText(goldText, goldTextSize, goldTextColor);
     }
 
     private Transform? SpawnPoint() => Owner?.Tower?.unitSpawnPoint;
