@@ -134,6 +134,22 @@ public sealed class ShooterTests
         Assert.NotNull(sling.spawnedProjectile);
     }
 
+    [Fact]
+    public void ACatapultsCrewPushWhileItRollsAndFallWithIt()
+    {
+        var record = new UnitData { Name = "Catapult", Type = UnitType.Catapult, Prefab = "Units.Catapult", HitPoints = 50 };
+        var catapult = (Catapult)field.Match.SpawnUnit(field.Player, record, Vector3.Zero, Quaternion.Identity)!;
+        catapult.PointToMove = new Vector3(20f, 0f, 0f);
+        field.Seconds(0.5);
+        Assert.All(catapult.crewmenAnimators, crew => Assert.True(crew.GetBool("Move") && crew.GetFloat("MoveAnimationSpeed") > 0f));
+
+        catapult.ApplyDamage(100f, Vector3.Zero);
+        field.Frames();
+
+        Assert.Equal(UnitState.Death, catapult.CurrentState);
+        Assert.All(catapult.crewmenAnimators, crew => Assert.Equal((true, false, 0f), (crew.GetBool("Death"), crew.GetBool("Move"), crew.GetFloat("MoveAnimationSpeed"))));
+    }
+
     private Archer Archer(float minForce)
     {
         // Driven by the test: its own decisions would send it to a post it does not have.
