@@ -68,7 +68,8 @@ internal static partial class ItemPieces
             return;
         }
         cloth.Add(Part(world, slot, "Tower board", MeshKind.Box, ItemLook.Cloth(), new Vector3(0, 0.02f, 0), new Vector3(0.05f, 0.78f, 0.44f)));
-        Part(world, slot, "Frame", MeshKind.Box, look.Trim, new Vector3(0.005f, 0.02f, 0), new Vector3(0.04f, 0.84f, 0.5f));
+        // Thinner than the board, so the board's face shows on both sides and the frame only round its edge.
+        Part(world, slot, "Frame", MeshKind.Box, look.Trim, new Vector3(0f, 0.02f, 0), new Vector3(0.03f, 0.84f, 0.5f));
         Part(world, slot, "Boss", MeshKind.Sphere, look.Trim, new Vector3(-0.04f, 0.05f, 0), new Vector3(0.12f));
     }
 
