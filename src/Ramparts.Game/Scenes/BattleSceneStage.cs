@@ -24,7 +24,8 @@ internal static class BattleSceneStage
     {
         var eye = world.CreateObject("Main Camera");
         eye.Tag = RenderRegistry.MainCameraTag;
-        var lookAt = new Vector3(-LevelField.CastleX + 16f, 3f, LevelField.CastleZ);
+        // Close enough that the whole castle and its bar open the battle to the right of the gold and population.
+        var lookAt = new Vector3(-LevelField.CastleX + 12f, 3f, LevelField.CastleZ);
         eye.Transform.Position = lookAt + new Vector3(0f, ViewHeight - 3f, -ViewDistance);
         eye.Transform.LookAt(lookAt);
         var camera = eye.AddComponent<Camera>();

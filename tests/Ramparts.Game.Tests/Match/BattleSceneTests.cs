@@ -8,6 +8,7 @@ using Ramparts.Game.Tests.Content;
 using Ramparts.Game.Tests.Fixtures;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Rendering;
 using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Tests.Match;
@@ -53,6 +54,23 @@ public class BattleSceneTests
         Assert.Equal("The Border Fort", popup.NameText!.Text);
         popup.Hide();
         Assert.Equal(1f, test.World.Time.TimeScale);
+    }
+
+    // The castle's bar is what the battle is about: the opening view must not hide it behind the gold and population.
+    [Fact]
+    public void TheOpeningViewShowsThePlayersCastleBarClearOfTheBalancePanel()
+    {
+        var match = LoadBattle(GameModeType.Campaign, 0);
+        var camera = test.World.Rendering.MainCamera!;
+        var balance = test.World.FindSingle<UIManager>()!.BalancePanel!.GetComponent<RectTransform>()!.ScreenRect;
+        var bar = (BarRenderer)match.Player!.Tower!.healthBar!.BarRenderer!;
+
+        foreach (var end in new[] { -0.5f, 0f, 0.5f })
+        {
+            var point = camera.WorldToScreenPoint(bar.Transform.Position + bar.Transform.Right * (end * bar.Size.X));
+            Assert.InRange(point.Y, 0f, camera.PixelHeight);
+            Assert.False(balance.Contains(new System.Numerics.Vector2(point.X, point.Y)), $"bar point {point} under the balance panel {balance}");
+        }
     }
 
     [Fact]

@@ -122,10 +122,11 @@ public static class CastleTemplates
         tower.goldTextColor = GoldText;
     }
 
-    // The castle's bar stays up the whole battle: how much the castle has left is what the battle is about.
+    // The castle's bar stays up the whole battle: how much the castle has left is what the battle is about. It hangs
+    // between the spires rather than above them, where the top panels of the battle screen would cover it.
     private static HealthBar Bar(CastleKit kit, Transform root)
     {
-        var holder = kit.Group(root, "Health Bar", new Vector3(kit.MidX, kit.TowerTop + 4.5f, 0f));
+        var holder = kit.Group(root, "Health Bar", new Vector3(kit.MidX, kit.TowerTop + 2.5f, 0f));
         holder.AddComponent<BarRenderer>().Size = new Vector2(4.5f, 0.32f);
         var bar = holder.AddComponent<HealthBar>();
         bar.autoHide = false;

@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Helpers for driving the game window under Xvfb by hand or from a play script.
+# Source this file, then: start_game [game options]; key Return; click 640 360; shot NAME; stop_game.
+# Presses are held for a few frames so the 60 fps loop sees both edges.
+set -u
+PLAYTEST_DISPLAY=${PLAYTEST_DISPLAY:-:77}
+PLAYTEST_FB=${PLAYTEST_FB:-/tmp/playtest-fb}
+PLAYTEST_SHOTS=${PLAYTEST_SHOTS:-/tmp/playtest-shots}
+export DISPLAY=$PLAYTEST_DISPLAY
+
+start_game() {
+  mkdir -p "$PLAYTEST_FB" "$PLAYTEST_SHOTS"
+  Xvfb "$PLAYTEST_DISPLAY" -screen 0 1280x720x24 -fbdir "$PLAYTEST_FB" >/dev/null 2>&1 &
+  XVFB_PID=$!
+  sleep 1
+  local repo; repo=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+  dotnet run --no-build --project "$repo/src/Ramparts" -- --data-dir "$(mktemp -d)" "$@" >"$PLAYTEST_SHOTS/game.log" 2>&1 &
+  GAME_PID=$!
+  for _ in $(seq 60); do WID=$(xdotool search --name '^Ramparts$' 2>/dev/null | head -1) && [ -n "$WID" ] && break; sleep 0.5; done
+  sleep 2
+  xdotool mousemove --window "$WID" 640 360   # the pointer means nothing until it first moves
+}
+stop_game() { kill "$GAME_PID" 2>/dev/null; sleep 0.5; kill "$XVFB_PID" 2>/dev/null; }
+key() { for k in "$@"; do xdotool keydown "$k"; done; sleep 0.1; for k in "$@"; do xdotool keyup "$k"; done; sleep 0.15; }
+hold() { xdotool keydown "$1"; sleep "$2"; xdotool keyup "$1"; sleep 0.1; }
+move() { xdotool mousemove --window "$WID" "$1" "$2"; sleep 0.1; }
+click() { move "$1" "$2"; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep 0.15; }
+drag() { move "$1" "$2"; xdotool mousedown 1; local i; for i in 1 2 3 4 5 6 7 8; do
+  move $(( $1 + ($3 - $1) * i / 8 )) $(( $2 + ($4 - $2) * i / 8 )); done; xdotool mouseup 1; sleep 0.15; }
+wheel() { local b=4; [ "$1" -lt 0 ] && b=5; local i; for i in $(seq ${1#-}); do xdotool click $b; sleep 0.05; done; }
+shot() { sleep "${2:-0.3}"; python3 "$(dirname "${BASH_SOURCE[0]}")/xwd2png.py" "$PLAYTEST_FB/Xvfb_screen0" "$PLAYTEST_SHOTS/$1.png"; echo "shot $1"; }
