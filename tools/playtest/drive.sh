@@ -29,3 +29,6 @@ drag() { move "$1" "$2"; xdotool mousedown 1; local i; for i in 1 2 3 4 5 6 7 8;
   move $(( $1 + ($3 - $1) * i / 8 )) $(( $2 + ($4 - $2) * i / 8 )); done; xdotool mouseup 1; sleep 0.15; }
 wheel() { local b=4; [ "$1" -lt 0 ] && b=5; local i; for i in $(seq ${1#-}); do xdotool click $b; sleep 0.05; done; }
 shot() { sleep "${2:-0.3}"; python3 "$(dirname "${BASH_SOURCE[0]}")/xwd2png.py" "$PLAYTEST_FB/Xvfb_screen0" "$PLAYTEST_SHOTS/$1.png"; echo "shot $1"; }
+# Clicks the first unit of a side (blue or red) seen on the ground right of x=$2 (default 420); fails when none is seen.
+click_unit() { local spot; spot=$(python3 "$(dirname "${BASH_SOURCE[0]}")/find_units.py" "$PLAYTEST_FB/Xvfb_screen0" "$1" "${2:-420}");
+  [ -n "$spot" ] || { echo "no $1 unit seen"; return 1; }; echo "unit at $spot"; click $spot; }

@@ -74,6 +74,30 @@ public class BattleSceneTests
     }
 
     [Fact]
+    public void TabTakesControlOfTheOwnUnitNearestTheMiddleOfTheViewAndTabLetsItGo()
+    {
+        var match = LoadBattle(GameModeType.Campaign, 0);
+        test.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
+        test.Frames(30);
+        var camera = test.World.Rendering.MainCamera!;
+        float Off(Ramparts.Game.Units.BattleUnit u) => MathF.Abs(camera.WorldToScreenPoint(u.Transform.Position).X - camera.PixelWidth / 2f);
+        var expected = match.Player!.Units.OrderBy(Off).First();
+
+        Press(Ramparts.Platform.Input.Key.Tab);
+        Assert.Same(expected, match.SelectedUnit);
+        Press(Ramparts.Platform.Input.Key.Tab);
+        Assert.Null(match.SelectedUnit);
+    }
+
+    private void Press(Ramparts.Platform.Input.Key key)
+    {
+        test.World.Input.FeedKey(key, true);
+        test.Frames(1);
+        test.World.Input.FeedKey(key, false);
+        test.Frames(1);
+    }
+
+    [Fact]
     public void EveryTextOfTheShippedLevelsHasItsWords()
     {
         var table = TranslationTable.Load(Path.Combine(AppContext.BaseDirectory, CSVLocalizationManager.DefaultTablePath));

@@ -9,7 +9,7 @@ namespace Ramparts.Game.Tests.Screen;
 /// <summary>Each shortcut must do exactly what a pointer tap on its control does: the same intents, the same operations.</summary>
 public class ShortcutTests
 {
-    public enum Control { HireSwordsman, RemoveSwordsman, Shelter, Defense, Attack, Speed, Pause, Continue, Deselect, ClosePopup }
+    public enum Control { HireSwordsman, RemoveSwordsman, Shelter, Defense, Attack, Speed, Pause, Continue, Deselect, ClosePopup, UnitAttack, UnitMine }
 
     public static TheoryData<Control, Key[]> Shortcuts => new()
     {
@@ -23,6 +23,8 @@ public class ShortcutTests
         { Control.Deselect, [Key.Tab] },
         { Control.Deselect, [Key.Q] },
         { Control.ClosePopup, [Key.Enter] },
+        { Control.UnitAttack, [Key.F] },
+        { Control.UnitMine, [Key.E] },
     };
 
     [Theory]
@@ -56,6 +58,25 @@ public class ShortcutTests
     }
 
     [Fact]
+    public void AKeyHeldForAUnitActionHoldsItUntilReleasedAndAHiddenActionIgnoresItsKey()
+    {
+        var fx = new ScreenFixture().Begin();
+        fx.Screen.UnitButtonsPanel!.Show(ScreenFixture.MainKinds[1]);
+        var intent = fx.World.SharedValues["UserIntent"];
+
+        fx.World.Input.FeedKey(Key.F, true);
+        fx.Test.Frames(3);
+        Assert.Equal("Attack Button Down", intent.Text);
+        fx.World.Input.FeedKey(Key.F, false);
+        fx.Test.Frames(1);
+        Assert.Equal("Attack Button Up", intent.Text);
+
+        fx.World.Input.FeedKey(Key.E, true);
+        fx.Test.Frames(1);
+        Assert.Equal("Attack Button Up", intent.Text);
+    }
+
+    [Fact]
     public void HiddenControlsIgnoreTheirKeys()
     {
         var fx = new ScreenFixture().Begin();
@@ -79,6 +100,7 @@ public class ShortcutTests
         Assert.EndsWith("(S)", fx.Screen.ShelterButton!.Tooltip);
         Assert.EndsWith("[2]", fx.Hire.Buttons[1].Button!.Tooltip);
         Assert.EndsWith("[Shift+2]", fx.Hire.Buttons[1].RemoveUnitButton!.Tooltip);
+        Assert.EndsWith("(F)", fx.Screen.UnitButtonsPanel!.AttackButton!.Tooltip);
     }
 
     // Runs one fixture to the moment before the control is used, then records every intent and training call after it.
@@ -100,6 +122,7 @@ public class ShortcutTests
         if (control == Control.RemoveSwordsman) fx.Hire.Buttons[1].Button!.Click();
         if (control == Control.Continue) fx.Level.Pause();
         if (control == Control.Deselect) fx.Screen.UnitButtonsPanel!.Show(ScreenFixture.MainKinds[1]);
+        if (control is Control.UnitAttack or Control.UnitMine) fx.Screen.UnitButtonsPanel!.Show(ScreenFixture.MainKinds[0]);
         if (control == Control.ClosePopup) fx.Screen.PopupPanel!.Show("Level 1", "", "");
         fx.Test.Frames(1);
     }
@@ -115,6 +138,8 @@ public class ShortcutTests
         Control.Pause => fx.Screen.PauseButton!,
         Control.Continue => fx.Screen.PausePanel!.ContinueButton!,
         Control.Deselect => fx.Screen.UnitButtonsPanel!.DeselectButton!,
+        Control.UnitAttack => fx.Screen.UnitButtonsPanel!.AttackButton!,
+        Control.UnitMine => fx.Screen.UnitButtonsPanel!.MineButton!,
         _ => fx.Screen.PopupPanel!.CloseButton!,
     };
 

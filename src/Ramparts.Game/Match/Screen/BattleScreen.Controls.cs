@@ -50,10 +50,10 @@ public static partial class BattleScreen
         var panel = UiBuilder.Window<UnitButtonsPanel>(root, "Unit Buttons Panel", Anchor.Right, new Vector2(-20, 0), new Vector2(190, 5 * 100));
         var size = new Vector2(190, 88);
         panel.DeselectButton = ScreenStyle.IntentButton(panel, "Deselect Button", "Deselect", "Tab / Q", Anchor.TopLeft, Vector2.Zero, size, ScreenStyle.Grey);
-        panel.AttackButton = ScreenStyle.IntentButton(panel, "Attack Button", "Attack", "", Anchor.TopLeft, new Vector2(0, 100), size, ScreenStyle.Red);
-        panel.MineButton = ScreenStyle.IntentButton(panel, "Mine Button", "Mine", "", Anchor.TopLeft, new Vector2(0, 200), size, ScreenStyle.Gold);
-        panel.ShootButton = ScreenStyle.IntentButton(panel, "Shoot Button", "Shoot", "", Anchor.TopLeft, new Vector2(0, 300), size, ScreenStyle.Green);
-        panel.SummonButton = ScreenStyle.IntentButton(panel, "Summon Button", "Summon", "", Anchor.TopLeft, new Vector2(0, 400), size, ScreenStyle.Violet);
+        panel.AttackButton = ScreenStyle.IntentButton(panel, "Attack Button", "Attack", "F", Anchor.TopLeft, new Vector2(0, 100), size, ScreenStyle.Red);
+        panel.MineButton = ScreenStyle.IntentButton(panel, "Mine Button", "Mine", "E", Anchor.TopLeft, new Vector2(0, 200), size, ScreenStyle.Gold);
+        panel.ShootButton = ScreenStyle.IntentButton(panel, "Shoot Button", "Shoot", "R", Anchor.TopLeft, new Vector2(0, 300), size, ScreenStyle.Green);
+        panel.SummonButton = ScreenStyle.IntentButton(panel, "Summon Button", "Summon", "C", Anchor.TopLeft, new Vector2(0, 400), size, ScreenStyle.Violet);
         panel.MineButton.GetComponentInChildren<Label>()!.Color = Color.Black;
         panel.WireButtons();
         return panel;

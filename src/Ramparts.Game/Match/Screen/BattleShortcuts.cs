@@ -1,3 +1,4 @@
+using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Input;
 using Ramparts.Platform.Widgets;
@@ -7,14 +8,24 @@ namespace Ramparts.Game.Match;
 /// <summary>
 /// The keyboard of the battle screen. Every shortcut presses the very button or toggle it stands for (through the
 /// control's own click), so a key can never do something its button would not. The window on top takes the keys first:
-/// the result or defeat window, then the popup, then the pause window, then the battle controls.
+/// the result or defeat window, then the popup, then the pause window, then the battle controls. The steered unit's
+/// actions are held like their buttons (F attack, E mine, R shoot, C summon), and Tab takes control of the own unit
+/// nearest the middle of the view when none is steered, so a battle can be played without a pointer.
 /// </summary>
 public sealed class BattleShortcuts : Component
 {
     private static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
+    private static readonly (Key Key, Func<UnitButtonsPanel, Button?> Button)[] UnitActions =
+    [
+        (Key.F, p => p.AttackButton), (Key.E, p => p.MineButton), (Key.R, p => p.ShootButton), (Key.C, p => p.SummonButton),
+    ];
+
     private UIManager? screen;
+    private GameLogicManager? match;
 
     protected override void Awake() => screen = GetComponent<UIManager>();
+
+    protected override void Start() => match = World.FindSingle<GameLogicManager>();
 
     protected override void Update()
     {
@@ -54,17 +65,50 @@ public sealed class BattleShortcuts : Component
         return true;
     }
 
-    private static void BattleKeys(InputState input, UIManager s)
+    private void BattleKeys(InputState input, UIManager s)
     {
         if (input.GetKeyDown(Key.Escape)) s.PauseButton.ClickIfShown();
         if (input.GetKeyDown(Key.Space)) s.GameSpeedButton.ClickIfShown();
-        if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Q)) s.UnitButtonsPanel?.DeselectButton.ClickIfShown();
+        var steering = s.UnitControlsPanel is { IsShown: true };
+        if (input.GetKeyDown(Key.Tab) && s.UnitButtonsPanel is not { IsShown: true }) SelectUnitNearestViewCentre();
+        else if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Q)) s.UnitButtonsPanel?.DeselectButton.ClickIfShown();
         TrainingKeys(input, s.HireUnitsPanel);
+        UnitActionKeys(input, s.UnitButtonsPanel);
         // While a unit is steered, W/A/S/D move it; the army orders wait until it is let go.
-        if (s.UnitControlsPanel is { IsShown: true }) return;
+        if (steering) return;
         if (input.GetKeyDown(Key.S)) s.ShelterButton.SwitchOnIfShown();
         if (input.GetKeyDown(Key.D)) s.DefenseButton.SwitchOnIfShown();
         if (input.GetKeyDown(Key.A)) s.AttackButton.SwitchOnIfShown();
+    }
+
+    private static void UnitActionKeys(InputState input, UnitButtonsPanel? panel)
+    {
+        if (panel == null) return;
+        for (var i = 0; i < UnitActions.Length; i++)
+        {
+            var intent = UnitActions[i].Button(panel)?.GetComponent<UserIntentButton>();
+            if (intent == null) continue;
+            if (input.GetKeyDown(UnitActions[i].Key)) intent.HoldIfShown();
+            if (input.GetKeyUp(UnitActions[i].Key)) intent.LetGo();
+        }
+    }
+
+    // The unit a player looking at the screen means: the own living one drawn nearest the middle of the view.
+    private void SelectUnitNearestViewCentre()
+    {
+        var camera = World.Rendering.MainCamera;
+        if (match?.Player == null || camera == null) return;
+        BattleUnit? nearest = null;
+        var best = float.MaxValue;
+        foreach (var unit in match.Player.Units)
+        {
+            if (!unit.IsAlive || !unit.IsActiveAndEnabled) continue;
+            var seen = camera.WorldToScreenPoint(unit.Transform.Position);
+            var off = MathF.Abs(seen.X - camera.PixelWidth * 0.5f);
+            if (seen.Z <= 0f || seen.X < 0f || seen.X > camera.PixelWidth || off >= best) continue;
+            (nearest, best) = (unit, off);
+        }
+        nearest?.Select();
     }
 
     private static void TrainingKeys(InputState input, HireUnitsPanel? panel)

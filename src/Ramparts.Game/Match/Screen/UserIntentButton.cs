@@ -45,5 +45,17 @@ public sealed class UserIntentButton : Component
         button.Released -= onReleased;
     }
 
+    /// <summary>Presses the button from a held key: the same " Down" a pointer writes, when the button is shown and usable.</summary>
+    public void HoldIfShown()
+    {
+        if (button is { Interactable: true, IsActiveAndEnabled: true }) Write(down);
+    }
+
+    /// <summary>Lets go of a key-held press: writes " Up" only when this button's press is the one in the intent.</summary>
+    public void LetGo()
+    {
+        if (intent != null && string.Equals(intent.Text, down, StringComparison.Ordinal)) Write(up);
+    }
+
     private void Write(string text) => intent!.Text = text;
 }
