@@ -70,7 +70,10 @@ public sealed class PanZoomCamera : Component
     /// <summary>Keep gliding after a drag is let go, slowing by <see cref="InertiaDamping"/> per second.</summary>
     public bool Inertia { get; set; } = true;
     public float InertiaDamping { get; set; } = 4f;
-    /// <summary>Arrow keys and A/D pan along x. Off by default: those keys steer the selected unit.</summary>
+    /// <summary>
+    /// The left and right arrows pan along x (not while a unit is followed, when they steer it) and minus and plus zoom.
+    /// Letters are left alone: in the battle they give the army its orders.
+    /// </summary>
     public bool KeyboardPanning { get; set; }
     /// <summary>World units per second of keyboard panning.</summary>
     public float KeyboardPanSpeed { get; set; } = 10f;
@@ -172,7 +175,7 @@ public sealed class PanZoomCamera : Component
     {
         if (!KeyboardPanning || !PanRight) return;
         var input = World.Input;
-        var direction = (input.GetKey(Key.Right) || input.GetKey(Key.D) ? 1f : 0f) - (input.GetKey(Key.Left) || input.GetKey(Key.A) ? 1f : 0f);
+        var direction = (input.GetKey(Key.Right) ? 1f : 0f) - (input.GetKey(Key.Left) ? 1f : 0f);
         target.X += direction * KeyboardPanSpeed * dt;
     }
 
@@ -187,8 +190,18 @@ public sealed class PanZoomCamera : Component
     private void ZoomWithWheel()
     {
         var input = World.Input;
+        if (KeyboardPanning) ZoomBy(ZoomKeyNotches(input));
         if (input.Wheel == 0f || World.Ui.IsPointerOverElement(input.PointerPosition)) return;
-        targetZoom = Math.Clamp(targetZoom / MathF.Pow(ZoomPerNotch, input.Wheel), MinZoom, MaxZoom);
+        ZoomBy(input.Wheel);
+    }
+
+    // A key press counts as one wheel notch: plus (or the equals key it shares) closes in, minus backs off.
+    private static float ZoomKeyNotches(InputState input) =>
+        (input.GetKeyDown(Key.Plus) || input.GetKeyDown(Key.Equals) ? 1f : 0f) - (input.GetKeyDown(Key.Minus) ? 1f : 0f);
+
+    private void ZoomBy(float notches)
+    {
+        if (notches != 0f) targetZoom = Math.Clamp(targetZoom / MathF.Pow(ZoomPerNotch, notches), MinZoom, MaxZoom);
     }
 
     private void KeepWithinLimits()

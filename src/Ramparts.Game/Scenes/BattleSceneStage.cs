@@ -34,6 +34,7 @@ internal static class BattleSceneStage
         pan.GroundZ = LevelField.CastleZ;
         pan.SetHorizontalLimits(-LevelField.CastleX, LevelField.CastleX);
         pan.SetZoomRange(18f, 55f);
+        pan.KeyboardPanning = true;
         eye.AddComponent<SmoothFollow>().moveSpeed = 2f;
         return camera;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ramparts.Game.Match;
 using Ramparts.Game.Tests.Fixtures;
+using Ramparts.Platform.Input;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
 using Ramparts.Platform.Widgets;
@@ -125,5 +126,31 @@ public class PanZoomCameraTests
         Assert.Equal(zoom, s.Pan.Zoom, 4);
         if (orthographic) Assert.Equal(zoom, s.Camera.OrthographicSize, 4);
         else Assert.Equal(-zoom, s.Position.Z, 4);
+    }
+
+    // The letters give the army its orders in the battle, so only the arrows may move the camera.
+    [Fact]
+    public void KeyboardPanningUsesTheArrowsNotTheLettersAndPlusAndMinusZoom()
+    {
+        var s = new Scenario();
+        s.Pan.KeyboardPanning = true;
+
+        Hold(s, Key.D, 0.5f);
+        Assert.Equal(0f, s.Position.X, 3);
+        Hold(s, Key.Right, 0.5f);
+        Assert.Equal(0.5f * s.Pan.KeyboardPanSpeed, s.Position.X, 1);
+
+        Hold(s, Key.Plus, 0.1f);
+        Assert.Equal(5f / 1.1f, s.Pan.Zoom, 4);
+        Hold(s, Key.Minus, 0.1f);
+        Assert.Equal(5f, s.Pan.Zoom, 4);
+    }
+
+    private static void Hold(Scenario s, Key key, float seconds)
+    {
+        s.Test.World.Input.FeedKey(key, true);
+        s.Test.Seconds(seconds);
+        s.Test.World.Input.FeedKey(key, false);
+        s.Test.Frames(1);
     }
 }
