@@ -12,5 +12,5 @@ for t in $(seq 5 5 "$limit"); do
   [ $((t % 20)) -eq 0 ] && shot "w$(printf %03d "$t")" 0
   sleep 4.3
 done
-shot w900-end; key Return; shot w901-after-enter 1; key Return; shot w902-after-enter2 1
+hold Right 5; shot w900-end; key Return; shot w901-after-enter 1; key Return; shot w902-after-enter2 1
 stop_game
