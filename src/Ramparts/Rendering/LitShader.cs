@@ -61,9 +61,7 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambientColor;
+    private readonly LightingUniforms lighting;
     private readonly int unlit;
     private readonly int softDisc;
 
@@ -72,9 +70,7 @@ public sealed unsafe class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the log above.");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        lighting = new LightingUniforms(Shader);
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         softDisc = Raylib.GetShaderLocation(Shader, "softDisc");
         Material = Raylib.LoadMaterialDefault();
@@ -84,12 +80,7 @@ public sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
     public Material Material;
 
-    public void SetLighting(Vector3 direction, Vector3 colour, Vector3 ambient)
-    {
-        Raylib.SetShaderValue(Shader, lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, colour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
-    }
+    public void SetLighting(Vector3 direction, Vector3 colour, Vector3 ambient) => lighting.Set(direction, colour, ambient);
 
     public void SetMode(bool isUnlit, bool isSoftDisc)
     {

@@ -34,17 +34,13 @@ public sealed class MergedShader : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambientColor;
+    private readonly LightingUniforms lighting;
 
     public MergedShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The merged-shape shader did not compile; see the log above.");
-        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        lighting = new LightingUniforms(Shader);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -52,12 +48,7 @@ public sealed class MergedShader : IDisposable
     public Shader Shader { get; }
     public Material Material;
 
-    public void SetLighting(Vector3 direction, Vector3 colour, Vector3 ambient)
-    {
-        Raylib.SetShaderValue(Shader, lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, colour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
-    }
+    public void SetLighting(Vector3 direction, Vector3 colour, Vector3 ambient) => lighting.Set(direction, colour, ambient);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }
