@@ -26,6 +26,9 @@ public partial class Tower
     /// <summary>Lets the sheltered units out one by one, restarting a release still under way.</summary>
     public void ReleaseUnits()
     {
+        // PERF: the opponent may repeat its attack order every frame; with nobody inside and no release under way
+        // there is nothing to let out, and a new release routine each time would be garbage every frame.
+        if (CoveredUnits.Count == 0 && !World.Routines.IsRunning(release)) return;
         StopRoutine(release);
         if (GameObject.ActiveInHierarchy) release = StartRoutine(releaseStep(CoveredUnits.Count));
     }
