@@ -26,6 +26,9 @@ public partial class GameLogicManager
         currentWave.Int = CurrentWave;
     }
 
+    /// <summary>Survival: the level's popup announcing wave <paramref name="wave"/>; game time stands still until the player closes it.</summary>
+    public void ShowWavePopup(int wave) => ShowLevelPopup(WaveText(wave));
+
     /// <summary>Opens the timer panel and counts down once a second of game time, writing "mm:ss", then closes it.</summary>
     public void SetTimer(float seconds)
     {
@@ -61,6 +64,8 @@ public partial class GameLogicManager
         var span = TimeSpan.FromSeconds(seconds);
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
     }
+
+    private string WaveText(int wave) => Word("Wave") + " " + wave.ToString(CultureInfo.InvariantCulture);
 
     private void CacheWaveValues()
     {

@@ -175,8 +175,14 @@ public partial class GameLogicManager : Component, ITrainingCommands
 
     private void ShowOpeningPopup()
     {
-        var level = CurrentLevelData!;
-        var description = Mode == GameModeType.Survival ? Word("Wave") + " 1" : Word(level.Description);
+        var description = Mode == GameModeType.Survival ? WaveText(1) : Word(CurrentLevelData!.Description);
+        ShowLevelPopup(description);
+    }
+
+    private void ShowLevelPopup(string description)
+    {
+        var level = CurrentLevelData;
+        if (level == null) return;
         uiManager.ShowPopup(Word(level.Name), description, Word("Goal") + ": " + Word(level.Goal));
     }
 
