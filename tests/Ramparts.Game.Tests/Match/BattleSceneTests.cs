@@ -39,7 +39,8 @@ public class BattleSceneTests
         Assert.NotNull(match.Player!.Tower);
         Assert.Equal(mode != GameModeType.Survival, match.Enemy!.Tower != null);
         Assert.Equal(level.StartPlayerUnits.Count, match.Player.Units.Count);
-        Assert.Equal(level.StartEnemyUnits.Count, match.Enemy.Units.Count);
+        // The opponent's assault army takes its posts in the first frame too.
+        Assert.Equal(level.StartEnemyUnits.Count + level.Opponent.AssaultArmy.Units.Count, match.Enemy.Units.Count);
         Assert.Equal(2, match.Mines.Length);
         Assert.Equal(level.PlayerStartGold, test.World.SharedValues["PlayerGold"].Int);
     }
