@@ -96,27 +96,27 @@ public partial class EnemyAI
     // The index moves on even when nothing leaves, so a launch missed while the opponent was off is not sent later.
     private void PlainLaunch()
     {
-        if (IsActiveAndEnabled) SendWaveAt(currentWave);
+        SendWaveAt(currentWave);
         currentWave++;
     }
 
     // The index moves on before the send: survival skips list entry 1, and the popup counts waves as the match does.
+    // A battle decided since the wave fell due gets no popup: it would stop the game over the result.
     private void AnnouncedLaunch()
     {
         currentWave++;
+        if (!SidePlays) return;
         match!.ShowWavePopup(currentWave);
         World.Tweens.DelayedCall(AnnouncedSendDelay, announcedSend, this);
     }
 
-    private void AnnouncedSend()
-    {
-        if (IsActiveAndEnabled) SendWaveAt(currentWave);
-    }
+    private void AnnouncedSend() => SendWaveAt(currentWave);
 
-    // Launches scheduled in quick succession can outrun a campaign list; past its end there is nothing to send.
+    // Launches scheduled in quick succession can outrun a campaign list; past its end there is nothing to send. Nor
+    // does a wave leave into a battle already decided, where the match would still count it.
     private void SendWaveAt(int index)
     {
-        if (index < attackWaves.Count) StartRoutine(SendWave(attackWaves[index]));
+        if (IsActiveAndEnabled && SidePlays && index < attackWaves.Count) StartRoutine(SendWave(attackWaves[index]));
     }
 
     /// <summary>Raises <see cref="WaveSent"/>, then brings the wave's units out one by one, each charging.</summary>

@@ -35,6 +35,24 @@ public class SurvivalWaveTests
         Assert.Equal(2, field.Field.Match.CurrentWave);
     }
 
+    // The castle falls after the field was cleared and the next wave fell due, but before it was announced.
+    [Fact]
+    public void AWaveDueWhenTheBattleIsLostIsNeitherAnnouncedNorSent()
+    {
+        field.Load(new OpponentData { AttackWaves = [Wave(Delay, field.Alpha), Wave(Delay, field.Beta), Wave(Delay, field.Gamma)] },
+            GameModeType.Survival, enemyCastle: false);
+        field.Seconds(15);
+        field.KillEnemyUnits();
+        Assert.True(field.Field.Host.RunUntil(() => field.Opponent.waveTimer == 0f, 60 * 30));
+
+        Ramparts.Game.Tests.Match.MatchField.Kill(field.Player.Tower!);
+        field.Seconds(10);
+
+        Assert.DoesNotContain(field.Field.Screen.Calls, c => c.StartsWith("popup Field | Wave 2"));
+        Assert.Single(field.Waves);
+        Assert.Equal(1f, field.Field.World.Time.TimeScale);
+    }
+
     // The kind added climbs the main list (Alpha, Beta, Gamma) from entry 1: Beta, then Gamma after the launch at
     // index 3, then back to Beta after the launch at 6, as the list has only three entries.
     [Fact]
