@@ -1,4 +1,5 @@
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
@@ -45,8 +46,14 @@ public static class GameSetup
 
     private static void ChooseBattle(World world, HostOptions options)
     {
+        if (options.BattleSetup is { } battle)
+        {
+            AutoplayBattle.Prepare(world, battle);
+            return;
+        }
         if (options.Mode is { } mode) GameDataManager.Get(world).GameMode = mode;
         if (options.Level is { } level) PlayerDataManager.Get(world).CurrentCampaignLevel = level - 1;
+        if (options.Autoplay) GameDataManager.Get(world).Autoplay = true;
     }
 
     private static string? Chosen(string? scene, World world, Log log)

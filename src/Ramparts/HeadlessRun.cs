@@ -1,4 +1,5 @@
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
 using Ramparts.Platform.Services;
@@ -12,9 +13,8 @@ public static class HeadlessRun
 
     public static int Run(HostOptions options, Log log, DataPaths paths)
     {
-        // Simulations and tests must not touch the player's record: preferences stay in memory unless a folder is named.
-        var preferences = options.DataDirectory != null ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
-        var world = GameSetup.CreateWorld(options, log, audio: null, preferences, options.Width, options.Height);
+        if (options.BattleSetup is { } battle) return RunBattle(options, battle, log, paths);
+        var world = GameSetup.CreateWorld(options, log, audio: null, Preferences(options, log, paths), options.Width, options.Height);
         var host = new HeadlessHost(world);
         var frames = options.Frames ?? DefaultFrames;
         for (var i = 0; i < frames && !world.QuitRequested; i++) host.Step();
@@ -22,4 +22,21 @@ public static class HeadlessRun
         log.Info($"Headless run: {world.Time.FrameCount} frames, {world.Time.Time:0.0} s of game time, {world.LiveObjects} objects, {log.ErrorCount} errors.");
         return log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;
     }
+
+    /// <summary>One battle to its end; the JSON line of its report is all that goes to standard output.</summary>
+    private static int RunBattle(HostOptions options, BattleSetup battle, Log log, DataPaths paths)
+    {
+        // Whatever the game logs goes to standard error and the log file, so the report line can be read as it is.
+        log.Console = false;
+        log.Logged += (level, message) => Console.Error.WriteLine($"[{level}] {message}");
+        var world = GameSetup.CreateWorld(options, log, audio: null, Preferences(options, log, paths), options.Width, options.Height);
+        var report = AutoplayBattle.Play(world, new HeadlessHost(world), battle);
+        world.Quit();
+        Console.Out.WriteLine((report with { Errors = log.ErrorCount }).ToJson());
+        return log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;
+    }
+
+    // Simulations and tests must not touch the player's record: preferences stay in memory unless a folder is named.
+    private static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths) =>
+        options.DataDirectory != null ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
 }

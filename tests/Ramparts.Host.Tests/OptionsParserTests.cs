@@ -1,4 +1,5 @@
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 
 namespace Ramparts.Host.Tests;
@@ -32,6 +33,20 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void ReadsTheHeadlessBattleCommand()
+    {
+        var o = Parse("--headless", "--battle", "Survival", "--autoplay", "--level=2", "--max-game-minutes", "2.5", "--upgrades", "AUTO");
+        var battle = o.BattleSetup!;
+
+        Assert.True(o.Autoplay);
+        Assert.Equal((GameModeType.Survival, 2, 2.5), (battle.Mode, battle.Level, battle.MaxGameMinutes));
+        Assert.Equal(UpgradePreset.Earned, battle.Upgrades);
+        Assert.Equal(UpgradePreset.Every(3), Parse("--headless", "--battle=online", "--autoplay", "--upgrades=3").Upgrades);
+        Assert.Equal(BattleSetup.DefaultMaxGameMinutes, Parse("--headless", "--battle", "campaign", "--autoplay").BattleSetup!.MaxGameMinutes);
+        Assert.Null(Parse("--autoplay", "--mode", "online").BattleSetup);
+    }
+
+    [Fact]
     public void DefaultsAndTheScreenshotFrameFallBackToTheLastFrame()
     {
         var o = Parse();
@@ -58,6 +73,20 @@ public class OptionsParserTests
     [InlineData("--screenshot-frame needs --screenshot", "--screenshot-frame", "3")]
     [InlineData("comes after the last frame", "--frames", "10", "--screenshot", "a.png", "--screenshot-frame", "11")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--battle expects campaign, survival or online", "--headless", "--battle", "arena", "--autoplay")]
+    [InlineData("--battle plays a headless battle and needs --headless", "--battle", "campaign", "--autoplay")]
+    [InlineData("--battle needs --autoplay", "--headless", "--battle", "campaign")]
+    [InlineData("leave out --mode", "--headless", "--battle", "campaign", "--autoplay", "--mode", "online")]
+    [InlineData("rather than --frames", "--headless", "--battle", "campaign", "--autoplay", "--frames", "60")]
+    [InlineData("--max-game-minutes expects", "--headless", "--battle", "campaign", "--autoplay", "--max-game-minutes", "0")]
+    [InlineData("--max-game-minutes expects", "--headless", "--battle", "campaign", "--autoplay", "--max-game-minutes", "-3")]
+    [InlineData("--max-game-minutes expects", "--headless", "--battle", "campaign", "--autoplay", "--max-game-minutes", "soon")]
+    [InlineData("--upgrades expects auto or a level", "--headless", "--battle", "campaign", "--autoplay", "--upgrades", "max")]
+    [InlineData("--upgrades expects auto or a level", "--headless", "--battle", "campaign", "--autoplay", "--upgrades", "-1")]
+    [InlineData("belong to a headless battle", "--headless", "--upgrades", "auto")]
+    [InlineData("belong to a headless battle", "--max-game-minutes", "5")]
+    [InlineData("'--autoplay' takes no value", "--autoplay=yes")]
+    [InlineData("--autoplay plays the battle", "--autoplay", "--scene", "Demo")]
     public void MalformedCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
         var result = OptionsParser.Parse(args);

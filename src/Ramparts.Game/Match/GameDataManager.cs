@@ -26,6 +26,8 @@ public sealed class GameDataManager : SingletonManager<GameDataManager>
     public bool BattleStarted { get; set; }
     /// <summary>True until the main menu has shown its first loading screen.</summary>
     public bool GameStart { get; set; } = true;
+    /// <summary>Every battle scene gets the autoplayer, which plays the player's side (a demo to watch, or a headless check of a level).</summary>
+    public bool Autoplay { get; set; }
     /// <summary>The content folder read on first use; null finds the shipped one.</summary>
     public string? ContentFolder { get; set; }
 

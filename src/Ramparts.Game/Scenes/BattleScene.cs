@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Content;
 using Ramparts.Game.Match;
 using Ramparts.Game.Match.Levels;
@@ -44,6 +45,7 @@ public static class BattleScene
         match = world.CreateObject("Game Logic Manager").AddComponent<GameLogicManager>();
         match.Player = side;
         match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
+        if (data.Autoplay) world.CreateObject("Auto Player").AddComponent<AutoPlayer>();
     }
 
     private static GameActor PlayerSide(World world)

@@ -1,3 +1,4 @@
+using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 
 namespace Ramparts.Desktop.CommandLine;
@@ -28,6 +29,20 @@ public sealed record HostOptions
     public GameModeType? Mode { get; init; }
     /// <summary>The 1-based campaign level to play; null keeps the saved position.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The autoplayer plays the player's side: a demo in the window, or the player of a headless battle.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>The mode of a headless battle played to its end (--battle); null runs frames as usual.</summary>
+    public GameModeType? Battle { get; init; }
+    /// <summary>Game minutes after which a headless battle stops as a timeout; null takes the default.</summary>
+    public double? MaxGameMinutes { get; init; }
+    /// <summary>The player's upgrades in a headless battle; null keeps the record's.</summary>
+    public UpgradePreset? Upgrades { get; init; }
+
+    /// <summary>What the headless battle plays, when one is asked for.</summary>
+    public BattleSetup? BattleSetup => Battle is { } mode
+        ? new BattleSetup { Mode = mode, Level = Level, Upgrades = Upgrades, MaxGameMinutes = MaxGameMinutes ?? BattleSetup.DefaultMaxGameMinutes }
+        : null;
 
     /// <summary>The 1-based frame whose picture is saved: the one asked for, else the last of --frames, else frame 60.</summary>
     public int EffectiveScreenshotFrame => ScreenshotFrame ?? Frames ?? 60;

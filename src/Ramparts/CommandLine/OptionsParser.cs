@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 
 namespace Ramparts.Desktop.CommandLine;
@@ -43,6 +44,7 @@ public static class OptionsParser
             case "--headless": return Flag(o with { Headless = true }, name, inline);
             case "--help" or "-h": return Flag(o with { Help = true }, name, inline);
             case "--bench-render": return Flag(o with { BenchRender = true }, name, inline);
+            case "--autoplay": return Flag(o with { Autoplay = true }, name, inline);
         }
         if (!TakesValue(name)) return (o, $"unknown option '{name}'");
         var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
@@ -52,7 +54,7 @@ public static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene"
-            or "--mode" or "--level";
+            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades";
 
     private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
         inline == null ? (o, null) : (o, $"option '{name}' takes no value");
@@ -62,7 +64,10 @@ public static class OptionsParser
         "--data-dir" => (o with { DataDirectory = value }, null),
         "--scene" => (o with { Scene = value }, null),
         "--lang" => Language(o, value),
-        "--mode" => Mode(o, value),
+        "--mode" => Mode(value, "--mode", out var mode) is { } modeError ? (o, modeError) : (o with { Mode = mode }, null),
+        "--battle" => Mode(value, "--battle", out var battle) is { } battleError ? (o, battleError) : (o with { Battle = battle }, null),
+        "--max-game-minutes" => Minutes(o, value),
+        "--upgrades" => UpgradePreset.TryParse(value, out var preset) ? (o with { Upgrades = preset }, null) : (o, $"--upgrades expects auto or a level of at least 0, got '{value}'"),
         "--level" => Integer(value, 1, out var level) ? (o with { Level = level }, null) : (o, $"--level expects a level number of at least 1, got '{value}'"),
         "--size" => Size(o, value),
         "--seed" => Integer(value, int.MinValue, out var seed) ? (o with { Seed = seed }, null) : (o, $"--seed expects a whole number, got '{value}'"),
@@ -77,13 +82,26 @@ public static class OptionsParser
         return valid ? (o with { Language = value.ToLowerInvariant() }, null) : (o, $"--lang expects a two-letter language code such as 'fr', got '{value}'");
     }
 
-    private static (HostOptions, string?) Mode(HostOptions o, string value) => value.ToLowerInvariant() switch
+    /// <summary>Reads a game mode; the reason it cannot, or null.</summary>
+    private static string? Mode(string value, string name, out GameModeType mode)
     {
-        "campaign" => (o with { Mode = GameModeType.Campaign }, null),
-        "survival" => (o with { Mode = GameModeType.Survival }, null),
-        "online" => (o with { Mode = GameModeType.Online }, null),
-        _ => (o, $"--mode expects campaign, survival or online, got '{value}'"),
-    };
+        (var known, mode) = value.ToLowerInvariant() switch
+        {
+            "campaign" => (true, GameModeType.Campaign),
+            "survival" => (true, GameModeType.Survival),
+            "online" => (true, GameModeType.Online),
+            _ => (false, GameModeType.Campaign),
+        };
+        return known ? null : $"{name} expects campaign, survival or online, got '{value}'";
+    }
+
+    private static (HostOptions, string?) Minutes(HostOptions o, string value)
+    {
+        var read = double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var minutes);
+        return read && minutes > 0.0 && double.IsFinite(minutes)
+            ? (o with { MaxGameMinutes = minutes }, null)
+            : (o, $"--max-game-minutes expects a number of game minutes above 0, such as 15 or 0.5, got '{value}'");
+    }
 
     private static (HostOptions, string?) Size(HostOptions o, string value)
     {
@@ -93,11 +111,25 @@ public static class OptionsParser
         return (o, $"--size expects WIDTHxHEIGHT between {MinSide} and {MaxSide} pixels, such as 1280x720, got '{value}'");
     }
 
+    // A headless battle runs to its own end, with the autoplayer as the player.
+    private static string? CheckBattle(HostOptions o)
+    {
+        if (o.Battle == null)
+            return o.MaxGameMinutes != null || o.Upgrades != null ? "--max-game-minutes and --upgrades belong to a headless battle (--headless --battle MODE --autoplay)" : null;
+        if (!o.Headless) return "--battle plays a headless battle and needs --headless (to watch one, use --mode and --autoplay)";
+        if (!o.Autoplay) return "--battle needs --autoplay: nobody else plays the player's side";
+        if (o.Mode != null) return "--battle names the mode itself; leave out --mode";
+        if (o.Frames != null) return "--battle runs until the battle ends; cap it with --max-game-minutes rather than --frames";
+        return o.Scene != null ? "--battle plays the battle; it cannot be used with --scene" : null;
+    }
+
     private static bool Integer(string text, int min, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min;
 
     private static string? CheckCombination(HostOptions o)
     {
+        if (CheckBattle(o) is { } battle) return battle;
+        if (o.Autoplay && o.Scene != null) return "--autoplay plays the battle; it cannot be used with --scene";
         if (o.ScreenshotFrame != null && o.ScreenshotPath == null) return "--screenshot-frame needs --screenshot PATH";
         if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.ScreenshotFrame is { } shot && o.Frames is { } frames && shot > frames)

@@ -24,6 +24,11 @@ public static class Usage
                                   SiegeDrill: two castles and their armies; CastleShowcase; UnitSkirmish;
                                   KindsBattle: all seven kinds on both sides; Kinds.Archer and the other kinds)
           --headless              run without a window
+          --autoplay              the autoplayer plays your side (in the window: a demo to watch)
+          --battle MODE           with --headless --autoplay: play one battle (campaign, survival or online) to its end
+                                  as fast as possible and print one JSON line of how it went; exit 1 if an error was logged
+          --max-game-minutes M    with --battle: stop after M minutes of game time as a "timeout" (default 30)
+          --upgrades auto|N       with --battle: the player's upgrades: as earned by the level (auto) or every track at N
           --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
           --help                  show this text
         """;

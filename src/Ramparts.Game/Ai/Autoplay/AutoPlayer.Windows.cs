@@ -1,0 +1,48 @@
+using Ramparts.Game.Match;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Game.Ai.Autoplay;
+
+// The windows over the battle: the opening and wave popups (which freeze the game), the result panel and the defeat
+// panel. The autoplayer reads each for a moment of real time, then presses the button a person would.
+public sealed partial class AutoPlayer
+{
+    private float readingTimer;
+
+    /// <summary>True while a window is up, so the battle behind it waits.</summary>
+    private bool AnswerWindows()
+    {
+        var window = OpenWindow();
+        if (window == null)
+        {
+            readingTimer = 0f;
+            return false;
+        }
+        readingTimer += Time.UnscaledDeltaTime;
+        if (readingTimer < ReadingTime) return true;
+        readingTimer = 0f;
+        Press(window);
+        return true;
+    }
+
+    private Window? OpenWindow()
+    {
+        if (screen == null) return null;
+        if (screen.VictoryPanel is { IsShown: true } result) return result;
+        if (screen.LosePanel is { IsShown: true } defeat) return defeat;
+        if (screen.PopupPanel is { IsShown: true } popup) return popup;
+        // Someone watching paused the game; that is theirs to end.
+        return screen.PausePanel is { IsShown: true } pause ? pause : null;
+    }
+
+    private static void Press(Window window)
+    {
+        switch (window)
+        {
+            // The collect button's own press: credit the rewards and go on.
+            case GameResultPanel result: result.Hide(); break;
+            case LosePanel defeat: defeat.RestartButton.ClickIfShown(); break;
+            case PopupPanel popup: popup.CloseButton.ClickIfShown(); break;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text.Json;
+
+namespace Ramparts.Host.Tests;
+
+/// <summary>The headless battle command of the real executable: one JSON line on standard output, and its exit code.</summary>
+public class BattleCommandTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly string[] Fields = ["mode", "level", "name", "outcome", "gameSeconds", "frames", "realSeconds", "player", "enemy", "waves", "errors"];
+
+    [Theory]
+    [InlineData("10", "victory defeat")]
+    [InlineData("0.02", "timeout")]
+    public void PrintsOneJsonLineWithEveryFieldAndTheOutcome(string minutes, string outcomes)
+    {
+        var folder = Directory.CreateTempSubdirectory("ramparts-battle-");
+        var run = GameProcess.Run(["--headless", "--battle", "campaign", "--level", "1", "--autoplay", "--upgrades", "auto",
+            "--max-game-minutes", minutes, "--seed", "1", "--data-dir", folder.FullName], Patience, withoutDisplay: true);
+        folder.Delete(recursive: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var json = Assert.Single(lines);
+        var report = JsonDocument.Parse(json).RootElement;
+        Assert.All(Fields, field => Assert.True(report.TryGetProperty(field, out _), $"no \"{field}\" in {json}"));
+        Assert.Contains(report.GetProperty("outcome").GetString()!, outcomes.Split(' '));
+        Assert.Equal(("campaign", 1, 0), (report.GetProperty("mode").GetString(), report.GetProperty("level").GetInt32(), report.GetProperty("errors").GetInt32()));
+        Assert.True(report.GetProperty("gameSeconds").GetDouble() <= double.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture) * 60.0 + 0.1, json);
+        foreach (var side in new[] { "player", "enemy" })
+            foreach (var count in new[] { "spawned", "trained", "killed" })
+                Assert.True(report.GetProperty(side).GetProperty(count).GetInt32() >= 0, json);
+    }
+}
