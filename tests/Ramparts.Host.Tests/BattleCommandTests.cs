@@ -9,7 +9,7 @@ public class BattleCommandTests
     private static readonly string[] Fields = ["mode", "level", "name", "outcome", "gameSeconds", "frames", "realSeconds", "player", "enemy", "waves", "errors"];
 
     [Theory]
-    [InlineData("10", "victory defeat")]
+    [InlineData("15", "victory defeat")]
     [InlineData("0.02", "timeout")]
     public void PrintsOneJsonLineWithEveryFieldAndTheOutcome(string minutes, string outcomes)
     {

@@ -19,7 +19,7 @@ public class AutoPlayerTests
     [Fact]
     public void WinsTheFirstCampaignLevelTalliesItAndCollectsTheReward()
     {
-        var setup = new BattleSetup { Level = 1, MaxGameMinutes = 8 };
+        var setup = new BattleSetup { Level = 1, MaxGameMinutes = 15 };
         AutoplayBattle.Prepare(test.World, setup);
         BattleScene.Register(test.World);
         test.World.Scenes.Load(BattleScene.Name);

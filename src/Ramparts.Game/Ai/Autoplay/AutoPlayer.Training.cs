@@ -43,7 +43,8 @@ public sealed partial class AutoPlayer
     private bool TrainMiner(GameActor side)
     {
         var miner = Offered(UnitType.Miner);
-        if (miner < 0 || counts[miner] >= MinerTarget || UnderPressure()) return false;
+        // Under pressure the army comes first, but never with no miner left at all: without gold there is no army.
+        if (miner < 0 || counts[miner] >= MinerTarget || (UnderPressure() && counts[miner] > 0)) return false;
         if (Affordable(side, offered[miner])) training!.TryAddUnitToPlayerQueue(offered[miner]);
         return true;
     }
