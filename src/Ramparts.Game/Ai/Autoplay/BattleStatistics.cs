@@ -74,15 +74,19 @@ public sealed class BattleStatistics : Component
             if (on) opponent.WaveSent += onWave;
             else opponent.WaveSent -= onWave;
         }
-        if (levelManager is not { IsDestroyed: false }) return;
+        if (levelManager is { IsDestroyed: false }) ListenToLevel(levelManager, on);
+    }
+
+    private void ListenToLevel(LevelManager level, bool on)
+    {
         if (on)
         {
-            levelManager.LevelCompleted += onCompleted;
-            levelManager.LevelFailed += onFailed;
+            level.LevelCompleted += onCompleted;
+            level.LevelFailed += onFailed;
             return;
         }
-        levelManager.LevelCompleted -= onCompleted;
-        levelManager.LevelFailed -= onFailed;
+        level.LevelCompleted -= onCompleted;
+        level.LevelFailed -= onFailed;
     }
 
     private void Adopt(GameActor? side)
