@@ -82,6 +82,24 @@ public class AutoPlayerTests
         Assert.Empty(errors);
     }
 
+    // With the usual lead out of reach, only the rule for an army that can grow no more can start the attack.
+    [Theory]
+    [InlineData(false, UnitBehaviour.Defense)]
+    [InlineData(true, UnitBehaviour.Attack)]
+    public void AnArmyAtThePopulationCapAttacksWithASmallerLead(bool atCap, UnitBehaviour expected)
+    {
+        var match = LoadBattle();
+        var player = test.World.FindSingle<AutoPlayer>()!;
+        (player.AttackRatio, player.AttackAtCapRatio, player.MinimumAttackWorth) = (1000f, 0f, 0f);
+        test.Frames(90);
+        if (atCap) match.Player!.Population = match.CurrentLevelData!.MaxPopulation;
+
+        test.Seconds(player.OrderHoldTime + 1.0);
+
+        Assert.Equal(expected, match.Player!.UnitsBehaviour);
+        Assert.Empty(errors);
+    }
+
     private List<BattleUnit> Raid(GameLogicManager match, int count, float x)
     {
         var swordsman = GameDataManager.Get(test.World).MainUnitsData.Units.First(u => u.Type == UnitType.Warrior);

@@ -4,13 +4,16 @@ using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Ai.Autoplay;
 
-// The army order by the balance of forces: Defense while weaker, Attack when clearly stronger or when the enemy castle
-// is weak, Shelter when overrun near home. An order stands for a few seconds before it changes again (except a call
-// to shelter), so the army does not turn back and forth on a single death.
+// The army order by the balance of forces: Defense while weaker, Attack when clearly stronger (or somewhat stronger once
+// the army is at the population cap) or when the enemy castle is weak, Shelter when overrun near home. An order stands
+// for a few seconds before it changes again (except a call to shelter), so the army does not turn back and forth on a
+// single death.
 public sealed partial class AutoPlayer
 {
     /// <summary>Own army worth over the enemy's that starts an attack.</summary>
     public float AttackRatio = 1.5f;
+    /// <summary>Own army worth over the enemy's that starts an attack once the army is at the population cap.</summary>
+    public float AttackAtCapRatio = 1.2f;
     /// <summary>An attack under way goes on while the own army is worth at least this share of the enemy's.</summary>
     public float HoldAttackRatio = 0.9f;
     /// <summary>Army worth (training cost) below which there is no attack, however weak the enemy field.</summary>
@@ -52,7 +55,9 @@ public sealed partial class AutoPlayer
         if (forces.Own <= 0f) return false;
         if (forces.EnemyCastleHealth < WeakCastle && forces.Own >= forces.Enemy * HoldAttackRatio) return true;
         if (current == UnitBehaviour.Attack) return forces.Own >= forces.Enemy * HoldAttackRatio;
-        return forces.Own >= MinimumAttackWorth && forces.Own >= forces.Enemy * AttackRatio;
+        if (forces.Own < MinimumAttackWorth) return false;
+        // An army that can grow no more gains nothing by waiting: a smaller lead is enough then.
+        return forces.Own >= forces.Enemy * (ArmyAtCap() ? AttackAtCapRatio : AttackRatio);
     }
 
     // Through the order toggles a person taps, so the screen shows the order in force; without a screen, the intent itself.

@@ -85,6 +85,15 @@ public sealed partial class AutoPlayer
     /// <summary>The enemy stands at home with more than the own army there.</summary>
     private bool UnderPressure() => forces.EnemyNearHome > 0f && forces.EnemyNearHome >= forces.OwnNearHome;
 
+    /// <summary>No kind of the army fits under the population cap any more.</summary>
+    private bool ArmyAtCap()
+    {
+        var side = match!.Player!;
+        for (var k = 0; k < offered.Length; k++)
+            if (!IsMiner(offered[k]) && Weight(offered[k].Type) > 0f && FitsCap(side, offered[k])) return false;
+        return kindsKnown;
+    }
+
     private bool FitsCap(GameActor side, UnitData kind) =>
         match!.CurrentLevelData is not { } level || side.Population + kind.Population <= level.MaxPopulation;
 
