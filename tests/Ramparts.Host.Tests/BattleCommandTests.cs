@@ -3,6 +3,9 @@ using System.Text.Json;
 namespace Ramparts.Host.Tests;
 
 /// <summary>The headless battle command of the real executable: one JSON line on standard output, and its exit code.</summary>
+// With the window tests, not beside them: two battles keep two cores busy for seconds, and a virtual display that
+// starts meanwhile can miss its moment to come up.
+[Collection(RealWindowCollection.Name)]
 public class BattleCommandTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
