@@ -125,10 +125,11 @@ public partial class BattleUnit
         else MarchPastPost();
     }
 
+    // Measured along x, as every search is: the castle is deeper than the lane, and a unit marching on a lane
+    // beside its middle would otherwise reach its face without ever being near enough to take it on.
     private void MarchOnCastle(Tower castle)
     {
-        var reach = SelfDefenseRange * CastleReachFactor;
-        if (HorizontalDistanceSquared(castle.Transform.Position) < reach * reach)
+        if (MathF.Abs(castle.Transform.Position.X - Transform.Position.X) < SelfDefenseRange * CastleReachFactor)
         {
             AttackEnemyTower();
             return;

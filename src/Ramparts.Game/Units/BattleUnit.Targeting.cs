@@ -5,13 +5,15 @@ using Ramparts.Platform.Core;
 namespace Ramparts.Game.Units;
 
 // Finding and engaging targets. Searches measure along x only (no square roots); the attack spot lies two
-// half-widths in front of the target's near face, on the unit's side.
+// half-widths in front of the target's near face, on the unit's side, and within the target's depth.
 public partial class BattleUnit
 {
     /// <summary>Two positions closer than this squared distance are the same point.</summary>
     public const float SamePointTolerance = 1e-10f;
     /// <summary>A melee unit within this many half-widths of its target's face strikes even off its spot.</summary>
     private const float StrikingReach = 2.3f;
+    /// <summary>How many half-widths inside a deep target's depth a melee unit stands to strike it.</summary>
+    private const float DepthInset = 4f;
 
     /// <summary>The nearest living, active, vulnerable unit of the opposing side within <see cref="SelfDefenseRange"/> along x; the earlier one on a tie.</summary>
     public virtual BattleUnit? FindClosestEnemy()
@@ -90,7 +92,9 @@ public partial class BattleUnit
         var position = Transform.Position;
         var reach = StrikingReach * unitWidth;
         var offSpot = Vector3.DistanceSquared(position, spot) > positionThreshold * positionThreshold;
-        if (offSpot && Vector3.DistanceSquared(position, nearest) > reach * reach)
+        // Close to the face is not enough: beside a castle's corner the blade would swing past it.
+        var face = nearest with { Z = spot.Z };
+        if (offSpot && Vector3.DistanceSquared(position, face) > reach * reach)
         {
             PointToMove = spot;
             if (!Stunned && CurrentState is not (UnitState.Move or UnitState.Attack)) CurrentState = UnitState.Move;
@@ -124,11 +128,24 @@ public partial class BattleUnit
     protected Vector3 NearestPoint(Damageable target) =>
         target.BoxCollider != null ? target.BoxCollider.ClosestPoint(Transform.Position) : target.Transform.Position;
 
-    /// <summary>Where the unit strikes <paramref name="target"/> from: two half-widths before its near face, on the unit's side.</summary>
+    /// <summary>
+    /// Where the unit strikes <paramref name="target"/> from: two half-widths before its near face, on the unit's side,
+    /// and inside the target's depth, since a blade is swung beside its bearer rather than from its middle.
+    /// </summary>
     protected Vector3 AttackSpot(Damageable target, Vector3 nearest)
     {
         var side = target.Transform.Position.X >= Transform.Position.X ? 1f : -1f;
-        return nearest + new Vector3(-2f * unitWidth * side, 0f, 0f);
+        return new Vector3(nearest.X - 2f * unitWidth * side, nearest.Y, WithinDepth(target, nearest.Z));
+    }
+
+    // A castle is deeper than the lane a unit walks in; a unit is not, so against a unit this is its middle.
+    private float WithinDepth(Damageable target, float z)
+    {
+        if (target.BoxCollider == null) return z;
+        var bounds = target.BoxCollider.Bounds;
+        var inset = DepthInset * unitWidth;
+        if (inset >= bounds.Extents.Z) return bounds.Center.Z;
+        return Math.Clamp(z, bounds.Min.Z + inset, bounds.Max.Z - inset);
     }
 
     /// <summary>Squared distance in the ground plane (x and z), height ignored.</summary>

@@ -90,6 +90,29 @@ public class BattleSceneTests
         Assert.Null(match.SelectedUnit);
     }
 
+    // The castle is deeper than a unit but not as deep as the field: a swordsman coming at it along any lane, its
+    // corners included, has to stand where its blade meets the stone.
+    [Theory]
+    [InlineData(-2f)]
+    [InlineData(2.7f)]
+    [InlineData(6f)]
+    [InlineData(9.3f)]
+    [InlineData(14f)]
+    public void ASwordsmanMarchingOnTheEnemyCastleAlongAnyLaneDamagesIt(float lane)
+    {
+        var match = LoadBattle(GameModeType.Campaign, 0);
+        test.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
+        foreach (var enemy in match.Enemy!.Units.ToList()) Ramparts.Game.Units.HitRouting.ArrowHit(enemy, 1e6f, enemy.Transform.Position);
+        var castle = match.Enemy.Tower!;
+        var swordsman = match.SpawnUnit(match.Player!, Shipped.FindUnit("Swordsman")!, new System.Numerics.Vector3(castle.Transform.Position.X - 8f, 0f, lane), System.Numerics.Quaternion.Identity)!;
+        swordsman.Invulnerable = true;
+        match.Player!.UnitsBehaviour = Ramparts.Game.Units.UnitBehaviour.Attack;
+
+        test.Seconds(15);
+
+        Assert.True(castle.CurrentHitPoints < castle.MaxHitPoints, $"the swordsman at {swordsman.Transform.Position} never hurt the castle");
+    }
+
     private void Press(Ramparts.Platform.Input.Key key)
     {
         test.World.Input.FeedKey(key, true);
