@@ -13,7 +13,7 @@ public sealed class InputFeeder
     {
         FeedPointer(input);
         input.FeedWheel(Raylib.GetMouseWheelMove());
-        foreach (var (key, code) in KeyMap.Pairs) FeedKey(input, key, code);
+        foreach (var (key, codes) in KeyMap.Bindings) FeedKey(input, key, codes);
     }
 
     private void FeedPointer(InputState input)
@@ -28,10 +28,16 @@ public sealed class InputFeeder
         input.FeedPointerButton(down);
     }
 
-    private static void FeedKey(InputState input, Key key, KeyboardKey code)
+    // Held while any of its keyboard keys is held; a tap shorter than a frame on any of them still counts as a press.
+    private static void FeedKey(InputState input, Key key, KeyboardKey[] codes)
     {
-        var down = Raylib.IsKeyDown(code);
-        if (!down && Raylib.IsKeyPressed(code)) input.FeedKey(key, true);
+        bool down = false, tapped = false;
+        foreach (var code in codes)
+        {
+            down |= Raylib.IsKeyDown(code);
+            tapped |= Raylib.IsKeyPressed(code);
+        }
+        if (!down && tapped) input.FeedKey(key, true);
         input.FeedKey(key, down);
     }
 }
