@@ -129,7 +129,7 @@ public partial class GameLogicManager : Component, ITrainingCommands
         if (CurrentLevelObject?.WalkableArea is { } area) levelBounds = area.Bounds;
         StartEconomy(Player!, CurrentLevelData!.PlayerStartGold);
         if (Enemy != null) StartEconomy(Enemy, CurrentLevelData.EnemyStartGold);
-        ResetTrainingValues();
+        ResetTrainingDisplay();
         if (Mode != GameModeType.Online) ShowOpeningPopup();
         Analytics.OnLevelStarted();
         if (PlayerData.FightsPlayed == 3) uiManager.ShowRateGame();
@@ -166,11 +166,13 @@ public partial class GameLogicManager : Component, ITrainingCommands
         side.Gold = gold;
     }
 
-    private void ResetTrainingValues()
+    // The shared values outlive the scene: the queue of the battle played before must not show in this one.
+    private void ResetTrainingDisplay()
     {
         var values = World.SharedValues[SharedValueNames.UnitsTrainingValues];
         values.Length = unitsData.Units.Count + 1;
         for (var k = 1; k <= unitsData.Units.Count; k++) values.SetFloat(k, 0f);
+        OnPlayerQueueChanged(Player!.UnitsInQueue);
     }
 
     private void ShowOpeningPopup()

@@ -104,13 +104,31 @@ public class BattleSceneTests
         test.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
         foreach (var enemy in match.Enemy!.Units.ToList()) Ramparts.Game.Units.HitRouting.ArrowHit(enemy, 1e6f, enemy.Transform.Position);
         var castle = match.Enemy.Tower!;
-        var swordsman = match.SpawnUnit(match.Player!, Shipped.FindUnit("Swordsman")!, new System.Numerics.Vector3(castle.Transform.Position.X - 8f, 0f, lane), System.Numerics.Quaternion.Identity)!;
+        var swordsman = match.SpawnUnit(match.Player!, Kind("Swordsman"), new System.Numerics.Vector3(castle.Transform.Position.X - 8f, 0f, lane), System.Numerics.Quaternion.Identity)!;
         swordsman.Invulnerable = true;
         match.Player!.UnitsBehaviour = Ramparts.Game.Units.UnitBehaviour.Attack;
 
         test.Seconds(15);
 
         Assert.True(castle.CurrentHitPoints < castle.MaxHitPoints, $"the swordsman at {swordsman.Transform.Position} never hurt the castle");
+    }
+
+    // The shared values outlive the battle scene; a battle that ended with units in training must not hand its queue on.
+    [Fact]
+    public void TheNextBattleStartsWithAnEmptyTrainingRowAfterOneThatEndedWithUnitsQueued()
+    {
+        var match = LoadBattle(GameModeType.Campaign, 0);
+        var swordsman = Kind("Swordsman");
+        match.TryAddUnitToPlayerQueue(swordsman);
+        match.TryAddUnitToPlayerQueue(swordsman);
+        Assert.Equal("2", test.World.FindSingle<UIManager>()!.HireUnitsPanel!.Buttons[1].QueueLengthText!.Text);
+
+        test.World.Scenes.Load(BattleScene.Name);
+        test.Frames();
+
+        var button = test.World.FindSingle<UIManager>()!.HireUnitsPanel!.Buttons[1];
+        Assert.Equal(("", false), (button.QueueLengthText!.Text, button.RemoveUnitButton!.GameObject.ActiveSelf));
+        Assert.Equal(0f, button.ReloadingIndicator!.FillAmount);
     }
 
     private void Press(Ramparts.Platform.Input.Key key)
@@ -165,6 +183,8 @@ public class BattleSceneTests
         Assert.Contains(shown, l => l.Text.Contains("levels.json"));
         Assert.Null(test.World.FindSingle<GameLogicManager>());
     }
+
+    private Ramparts.Game.Units.UnitData Kind(string name) => GameDataManager.Get(test.World).Content.FindUnit(name)!;
 
     private GameLogicManager LoadBattle(GameModeType mode, int campaignLevel)
     {
