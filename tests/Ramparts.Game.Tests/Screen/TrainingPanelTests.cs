@@ -44,6 +44,7 @@ public class TrainingPanelTests
         for (var i = 0; i < 3; i++) swordsman.Button!.Click();
 
         Assert.Equal("3", swordsman.QueueLengthText!.Text);
+        Assert.True(swordsman.QueueBadge!.ActiveSelf);
         Assert.True(swordsman.RemoveUnitButton!.GameObject.ActiveSelf);
         Assert.Equal(1f, swordsman.ReloadingIndicator!.FillAmount);
         fx.Train(1.5f);
@@ -86,6 +87,7 @@ public class TrainingPanelTests
         Assert.Equal(["add Miner", "remove Miner"], fx.Calls);
         Assert.Equal(1, removed);
         Assert.Equal("", miner.QueueLengthText!.Text);
+        Assert.False(miner.QueueBadge!.ActiveSelf);
         Assert.False(miner.RemoveUnitButton.GameObject.ActiveSelf);
         Assert.Equal(0f, miner.ReloadingIndicator!.FillAmount);
     }

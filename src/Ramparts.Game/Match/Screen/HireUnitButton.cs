@@ -16,6 +16,8 @@ public sealed class HireUnitButton : Component
     public Image? UnitIcon;
     public Image? ReloadingIndicator;
     public Label? QueueLengthText;
+    /// <summary>The dark disc behind the count, shown with it, so the number reads over any picture.</summary>
+    public GameObject? QueueBadge;
     public Label? UnitCostText;
     public Button? RemoveUnitButton;
 
@@ -92,6 +94,7 @@ public sealed class HireUnitButton : Component
     {
         var count = QueuedCount();
         if (QueueLengthText != null) QueueLengthText.Text = count > 0 ? count.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        QueueBadge?.SetActive(count > 0);
         RemoveUnitButton?.GameObject.SetActive(count > 0);
         if (ReloadingIndicator != null) ReloadingIndicator.FillAmount = count > 0 ? 1f : 0f;
     }
@@ -107,6 +110,7 @@ public sealed class HireUnitButton : Component
     {
         if (ReloadingIndicator != null) ReloadingIndicator.FillAmount = 0f;
         RemoveUnitButton?.GameObject.SetActive(false);
+        QueueBadge?.SetActive(false);
         if (QueueLengthText != null) QueueLengthText.Text = string.Empty;
     }
 

@@ -13,6 +13,7 @@ public static class HireUnitButtonLook
     private static readonly Color Ring = new(0f, 0f, 0f, 0.6f);
     private static readonly Color Gold = new(1f, 0.8f, 0.2f);
     private static readonly Color RemoveRed = new(0.85f, 0.22f, 0.2f);
+    private static readonly Color QueueDisc = new(0.06f, 0.07f, 0.1f, 0.88f);
 
     public static HireUnitButton Create(Component parent, string name, string keyHint)
     {
@@ -24,7 +25,7 @@ public static class HireUnitButtonLook
         var hire = back.GameObject.AddComponent<HireUnitButton>();
         hire.UnitIcon = Icon(back);
         hire.ReloadingIndicator = TrainingRing(back);
-        hire.QueueLengthText = UiBuilder.Text(back, "Queue", "", Anchor.Top, new Vector2(0, 42), new Vector2(120, 70), 56f);
+        (hire.QueueBadge, hire.QueueLengthText) = QueueCount(back);
         hire.UnitCostText = Cost(back);
         hire.RemoveUnitButton = Remove(back);
         KeyHint(back, keyHint);
@@ -44,6 +45,16 @@ public static class HireUnitButtonLook
         var ring = UiBuilder.Panel(back, "Training", Anchor.Top, new Vector2(0, 10), new Vector2(124, 124), Ring, 12f);
         (ring.FillMethod, ring.FillAmount, ring.RaycastTarget) = (FillMethod.Radial360, 0f, false);
         return ring;
+    }
+
+    // White on a dark disc: over the light picture and the half-run training ring alike the count stays readable.
+    private static (GameObject Badge, Label Count) QueueCount(Image back)
+    {
+        var badge = UiBuilder.Panel(back, "Queue Badge", Anchor.Top, new Vector2(0, 36), new Vector2(76, 76), QueueDisc, 38f);
+        (badge.RaycastTarget, badge.OutlineWidth, badge.OutlineColor) = (false, 3f, Gold);
+        var count = UiBuilder.Text(badge, "Queue", "", Anchor.Center, Vector2.Zero, new Vector2(70, 70), 48f);
+        (count.Wrap, count.BestFit, count.MinFontSize) = (false, true, 20f);
+        return (badge.GameObject, count);
     }
 
     private static Label Cost(Image back)
