@@ -141,19 +141,26 @@ public class ScreenPanelsTests
         Assert.False(s.PauseButton!.GameObject.ActiveSelf || s.GameSpeedButton!.GameObject.ActiveSelf || s.BoostersButton!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void TheBalanceRollsToTheGoldAndShowsTheCap()
+    // The cap follows the population number, one or two digits, as in "7 / 50", not after a fixed gap.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(17)]
+    public void TheBalanceRollsToTheGoldAndShowsTheCapRightAfterThePopulation(int population)
     {
         var fx = new ScreenFixture().Begin();
         var balance = fx.Screen.BalancePanel!;
 
         fx.World.SharedValues[SharedValueNames.PlayerGold].Int = 250;
+        fx.World.SharedValues[SharedValueNames.PlayerPopulation].Int = population;
         fx.World.SharedValues[SharedValueNames.PlayerMaxPopulation].Int = 50;
         fx.World.Time.TimeScale = 0f;
         fx.Test.Frames(90);
 
         Assert.Equal("250", balance.moneyCounter!.ShownText);
         Assert.Equal("/ 50", balance.maxPopulationField!.Text);
+        var number = balance.populationCounter!.GetComponent<Ramparts.Platform.Widgets.Label>()!;
+        var end = number.GetComponent<Ramparts.Platform.Widgets.RectTransform>()!.AnchoredPosition.X + fx.World.Ui.TextMeasurer.Measure(number.Text, number.ResolvedFontSize).X;
+        Assert.InRange(balance.maxPopulationField.GetComponent<Ramparts.Platform.Widgets.RectTransform>()!.AnchoredPosition.X - end, 4f, 20f);
     }
 
     [Fact]

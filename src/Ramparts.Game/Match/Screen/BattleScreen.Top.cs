@@ -27,6 +27,7 @@ public static partial class BattleScreen
         (panel.populationPanel, panel.populationIcon, panel.populationCounter) = (populationRow, populationIcon, population);
         var max = ScreenStyle.Line(populationRow, "Max Population", "/ 0", Anchor.Left, new Vector2(196, 0), new Vector2(160, 60), 40f, new Color(0.8f, 0.85f, 0.95f), TextAnchor.MiddleLeft);
         max.GameObject.AddComponent<SharedValueText>().Set(SharedValueNames.PlayerMaxPopulation, "/ ");
+        max.GameObject.AddComponent<FollowTextEnd>().Leader = population.GetComponent<Label>();
         panel.maxPopulationField = max;
         return panel;
     }
