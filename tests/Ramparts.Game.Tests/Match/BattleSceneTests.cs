@@ -131,6 +131,30 @@ public class BattleSceneTests
         Assert.Equal(0f, button.ReloadingIndicator!.FillAmount);
     }
 
+    // Until the menus exist the battle stands in for them: collecting a victory goes on to the next level, while
+    // leaving a lost battle for the menu plays the same level again.
+    [Theory]
+    [InlineData(true, "Arrows at Dawn")]
+    [InlineData(false, "The Border Fort")]
+    public void LeavingABattleForTheMenuStartsTheNextLevelAfterAVictoryAndTheSameOneAfterADefeat(bool victory, string next)
+    {
+        var match = LoadBattle(GameModeType.Campaign, 0);
+        test.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
+        var fallen = victory ? match.Enemy!.Tower! : match.Player!.Tower!;
+        fallen.Invulnerable = false;
+        while (fallen.IsAlive) Ramparts.Game.Units.HitRouting.ArrowHit(fallen, 1e6f, fallen.Transform.Position);
+        test.Seconds(GameLogicManager.ResultDelay + 0.5);
+        var screen = test.World.FindSingle<UIManager>()!;
+
+        if (victory) screen.VictoryPanel!.Hide();
+        else screen.LosePanel!.MenuButton!.Click();
+        test.Frames(3);
+
+        Assert.Equal(next, test.World.FindSingle<GameLogicManager>()!.CurrentLevelData!.Name);
+        Assert.Equal(victory, PlayerDataManager.Get(test.World).CampaignLevelsCompleted[0]);
+        Assert.Empty(problems);
+    }
+
     private void Press(Ramparts.Platform.Input.Key key)
     {
         test.World.Input.FeedKey(key, true);
