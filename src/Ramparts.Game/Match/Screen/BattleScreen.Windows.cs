@@ -54,14 +54,19 @@ public static partial class BattleScreen
 
     private static GameResultPanel Result(RectTransform root, BattleScreenSetup setup)
     {
-        var (panel, box) = ScreenStyle.Modal<GameResultPanel>(root, "Victory Panel", new Vector2(860, 720));
+        var (panel, box) = ScreenStyle.Modal<GameResultPanel>(root, "Victory Panel", new Vector2(860, 600));
         panel.captionText = ScreenStyle.Line(box, "Caption", "", Anchor.Top, new Vector2(0, 26), new Vector2(800, 100), 80f, ScreenStyle.Gold);
         panel.descriptionText = ScreenStyle.Paragraph(box, "Description", Anchor.Top, new Vector2(0, 130), new Vector2(800, 90), 36f);
         (panel.coinsRewardPanel, panel.coinsRewardText) = RewardRow(box, "Coins", "Coins", 230f, ScreenStyle.Gold);
         (panel.enhancementPointsRewardPanel, panel.enhancementPointsRewardText) = RewardRow(box, "Enhancement Points", "Enhancement points", 306f, ScreenStyle.Violet);
         (panel.keysRewardPanel, panel.keysRewardText) = RewardRow(box, "Keys", "Keys", 382f, new Color(0.7f, 0.75f, 0.8f));
-        panel.watchVideoButton = ScreenStyle.ActionButton(box, "Watch Video Button", "Watch video", "V", Anchor.Top, new Vector2(0, 480), WideButton, ScreenStyle.Violet, panel.OnWatchVideoClick);
-        ScreenStyle.ActionButton(box, "Collect Button", "Collect", "Enter", Anchor.Top, new Vector2(0, 592), WideButton, ScreenStyle.Green, panel.Hide);
+        // Side by side in one row, so that without a video to offer Collect stands alone in the middle, not under a gap.
+        var buttons = UiBuilder.Element(box, "Buttons", Anchor.Top, new Vector2(0, 476), new Vector2(800, WideButton.Y));
+        var row = buttons.GameObject.AddComponent<HorizontalLayout>();
+        (row.Spacing, row.ChildAlignment) = (24f, TextAnchor.MiddleCenter);
+        var half = new Vector2(380, WideButton.Y);
+        panel.watchVideoButton = ScreenStyle.ActionButton(buttons, "Watch Video Button", "Watch video", "V", Anchor.Center, Vector2.Zero, half, ScreenStyle.Violet, panel.OnWatchVideoClick);
+        ScreenStyle.ActionButton(buttons, "Collect Button", "Collect", "Enter", Anchor.Center, Vector2.Zero, half, ScreenStyle.Green, panel.Hide);
         panel.Advertisements = setup.Advertisements;
         panel.GameObject.SetActive(false);
         return panel;

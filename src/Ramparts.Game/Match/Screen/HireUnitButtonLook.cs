@@ -47,12 +47,13 @@ public static class HireUnitButtonLook
         return ring;
     }
 
-    // White on a dark disc: over the light picture and the half-run training ring alike the count stays readable.
+    // White on a dark disc at the picture's lower corner: readable over the light picture and the half-run training
+    // ring alike, and the figure stays in view.
     private static (GameObject Badge, Label Count) QueueCount(Image back)
     {
-        var badge = UiBuilder.Panel(back, "Queue Badge", Anchor.Top, new Vector2(0, 36), new Vector2(76, 76), QueueDisc, 38f);
+        var badge = UiBuilder.Panel(back, "Queue Badge", Anchor.Top, new Vector2(34, 74), new Vector2(58, 58), QueueDisc, 29f);
         (badge.RaycastTarget, badge.OutlineWidth, badge.OutlineColor) = (false, 3f, Gold);
-        var count = UiBuilder.Text(badge, "Queue", "", Anchor.Center, Vector2.Zero, new Vector2(70, 70), 48f);
+        var count = UiBuilder.Text(badge, "Queue", "", Anchor.Center, Vector2.Zero, new Vector2(52, 52), 40f);
         (count.Wrap, count.BestFit, count.MinFontSize) = (false, true, 20f);
         return (badge.GameObject, count);
     }
