@@ -1,20 +1,22 @@
 #!/usr/bin/env bash
 # Helpers for driving the game window under Xvfb by hand or from a play script.
 # Source this file, then: start_game [game options]; key Return; click 640 360; shot NAME; stop_game.
-# Presses are held for a few frames so the 60 fps loop sees both edges.
+# Presses are held for a few frames so the 60 fps loop sees both edges. PLAYTEST_SIZE (default 1280x720) sizes both the
+# virtual screen and the game window, so a screenshot is the window.
 set -u
 PLAYTEST_DISPLAY=${PLAYTEST_DISPLAY:-:77}
+PLAYTEST_SIZE=${PLAYTEST_SIZE:-1280x720}
 PLAYTEST_FB=${PLAYTEST_FB:-/tmp/playtest-fb}
 PLAYTEST_SHOTS=${PLAYTEST_SHOTS:-/tmp/playtest-shots}
 export DISPLAY=$PLAYTEST_DISPLAY
 
 start_game() {
   mkdir -p "$PLAYTEST_FB" "$PLAYTEST_SHOTS"
-  Xvfb "$PLAYTEST_DISPLAY" -screen 0 1280x720x24 -fbdir "$PLAYTEST_FB" >/dev/null 2>&1 &
+  Xvfb "$PLAYTEST_DISPLAY" -screen 0 "${PLAYTEST_SIZE}x24" -fbdir "$PLAYTEST_FB" >/dev/null 2>&1 &
   XVFB_PID=$!
   sleep 1
   local repo; repo=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
-  dotnet run --no-build --project "$repo/src/Ramparts" -- --data-dir "$(mktemp -d)" "$@" >"$PLAYTEST_SHOTS/game.log" 2>&1 &
+  dotnet run --no-build --project "$repo/src/Ramparts" -- --data-dir "$(mktemp -d)" --size "$PLAYTEST_SIZE" "$@" >"$PLAYTEST_SHOTS/game.log" 2>&1 &
   GAME_PID=$!
   for _ in $(seq 60); do WID=$(xdotool search --name '^Ramparts$' 2>/dev/null | head -1) && [ -n "$WID" ] && break; sleep 0.5; done
   sleep 2
