@@ -129,7 +129,7 @@ public partial class GameLogicManager : Component, ITrainingCommands
         if (CurrentLevelObject?.WalkableArea is { } area) levelBounds = area.Bounds;
         StartEconomy(Player!, CurrentLevelData!.PlayerStartGold);
         if (Enemy != null) StartEconomy(Enemy, CurrentLevelData.EnemyStartGold);
-        ResetTrainingDisplay();
+        ResetDisplays();
         if (Mode != GameModeType.Online) ShowOpeningPopup();
         Analytics.OnLevelStarted();
         if (PlayerData.FightsPlayed == 3) uiManager.ShowRateGame();
@@ -166,13 +166,14 @@ public partial class GameLogicManager : Component, ITrainingCommands
         side.Gold = gold;
     }
 
-    // The shared values outlive the scene: the queue of the battle played before must not show in this one.
-    private void ResetTrainingDisplay()
+    // The shared values outlive the scene: the queue and the wave count of the battle played before must not show in this one.
+    private void ResetDisplays()
     {
         var values = World.SharedValues[SharedValueNames.UnitsTrainingValues];
         values.Length = unitsData.Units.Count + 1;
         for (var k = 1; k <= unitsData.Units.Count; k++) values.SetFloat(k, 0f);
         OnPlayerQueueChanged(Player!.UnitsInQueue);
+        currentWave.Int = CurrentWave;
     }
 
     private void ShowOpeningPopup()

@@ -113,14 +113,16 @@ public class BattleSceneTests
         Assert.True(castle.CurrentHitPoints < castle.MaxHitPoints, $"the swordsman at {swordsman.Transform.Position} never hurt the castle");
     }
 
-    // The shared values outlive the battle scene; a battle that ended with units in training must not hand its queue on.
+    // The shared values outlive the battle scene; a battle that ended with units in training, or after a few waves,
+    // must not hand its queue or its wave count on.
     [Fact]
-    public void TheNextBattleStartsWithAnEmptyTrainingRowAfterOneThatEndedWithUnitsQueued()
+    public void TheNextBattleStartsWithAnEmptyTrainingRowAndNoWavesAfterOneThatEndedWithUnitsQueued()
     {
         var match = LoadBattle(GameModeType.Campaign, 0);
         var swordsman = Kind("Swordsman");
         match.TryAddUnitToPlayerQueue(swordsman);
         match.TryAddUnitToPlayerQueue(swordsman);
+        for (var i = 0; i < 3; i++) match.OnWaveSent(new Ramparts.Game.Ai.AttackWave());
         Assert.Equal("2", test.World.FindSingle<UIManager>()!.HireUnitsPanel!.Buttons[1].QueueLengthText!.Text);
 
         test.World.Scenes.Load(BattleScene.Name);
@@ -129,6 +131,7 @@ public class BattleSceneTests
         var button = test.World.FindSingle<UIManager>()!.HireUnitsPanel!.Buttons[1];
         Assert.Equal(("", false), (button.QueueLengthText!.Text, button.RemoveUnitButton!.GameObject.ActiveSelf));
         Assert.Equal(0f, button.ReloadingIndicator!.FillAmount);
+        Assert.Equal(0, test.World.SharedValues[Ramparts.Game.SharedValueNames.CurrentWave].Int);
     }
 
     // Until the menus exist the battle stands in for them: collecting a victory goes on to the next level, while
