@@ -5,7 +5,8 @@ namespace Ramparts.Game.Match;
 /// <summary>The battle screen's panels, as the match asks for them; a panel the screen lacks is skipped.</summary>
 public sealed class UIManagerScreen(UIManager ui) : IBattleScreen
 {
-    public void ShowBoostersButton(bool shown) => ui.BoostersButton?.GameObject.SetActive(shown);
+    // Without a spells window to open the button would do nothing, so it stays away.
+    public void ShowBoostersButton(bool shown) => ui.BoostersButton?.GameObject.SetActive(shown && ui.BoostersPanel != null);
     public void ShowPopup(string name, string description, string goal) => ui.PopupPanel?.Show(name, description, goal);
     public void ShowRateGame() => ui.RateGamePanel?.Show();
     public void NotEnoughGold() => ui.BalancePanel?.NotEnoughGold();

@@ -82,6 +82,8 @@ public class ScreenLayoutTests
         var words = fx.World.CreateObject("Localisation").AddComponent<CSVLocalizationManager>();
         (words.AutoDetect, words.Lang) = (false, lang);
         fx.World.Screen.Resize(width, height);
+        // The spells button shows only with a spells window to open; its caption has to fit as well.
+        fx.Screen.BoostersPanel = fx.World.CreateObject("Spells").AddComponent<UIPanel>();
         fx.Begin();
         for (var i = 0; i < 7; i++) for (var n = 0; n <= i % 3; n++) fx.Hire.Buttons[i].OnHireUnitButtonClick();
         fx.Screen.UnitControlsPanel!.Show();
