@@ -13,14 +13,9 @@ public class TextLinesTests
     private static List<string> Lines(string text, float maxWidth)
     {
         var lines = new List<string>();
-        var start = 0;
-        while (true)
-        {
-            var next = TextLines.Next(new FixedWidths(), text, start, 1f, maxWidth, out var end);
-            if (next < 0) return lines;
-            lines.Add(text[start..end]);
-            start = next;
-        }
+        var cursor = default(LineCursor);
+        while (TextLines.Next(new FixedWidths(), text, ref cursor, 1f, maxWidth, out var start, out var end)) lines.Add(text[start..end]);
+        return lines;
     }
 
     [Theory]
@@ -34,5 +29,28 @@ public class TextLinesTests
     {
         var expectedLines = expected.Length == 0 ? new List<string>() : expected.Split('|').ToList();
         Assert.Equal(expectedLines, Lines(text, maxWidth));
+    }
+
+    // Shaped Arabic arrives in visual order, its first word at the right end: the first line drawn must hold it, and
+    // each line stays in visual order. Written here with the letters of the words already reversed, as the shaper
+    // leaves them: "ثالث ثاني أول" is read أول ثاني ثالث.
+    [Theory]
+    [InlineData("\u062B\u0627\u0644\u062B \u062B\u0627\u0646\u064A \u0623\u0648\u0644", 9f, "\u062B\u0627\u0646\u064A \u0623\u0648\u0644|\u062B\u0627\u0644\u062B")]
+    [InlineData("\u062B\u0627\u0644\u062B \u062B\u0627\u0646\u064A \u0623\u0648\u0644", 4f, "\u0623\u0648\u0644|\u062B\u0627\u0646\u064A|\u062B\u0627\u0644\u062B")]
+    [InlineData("\u062B\u0627\u0644\u062B \u062B\u0627\u0646\u064A\n\u0623\u0648\u0644 12", 6f, "\u062B\u0627\u0646\u064A|\u062B\u0627\u0644\u062B|\u0623\u0648\u0644 12")]
+    [InlineData("\u0627\u0644\u0623\u0637\u0648\u0644", 4f, "\u0623\u0637\u0648\u0644|\u0627\u0644")]
+    public void ALongRightToLeftLineIsBrokenFromItsRightEnd(string text, float maxWidth, string expected)
+    {
+        Assert.Equal(expected.Split('|').ToList(), Lines(text, maxWidth));
+    }
+
+    [Theory]
+    [InlineData("[2] (125) \u0633\u064A\u0627\u0641 \u0628\u064A\u0631\u062F\u062A", true)]
+    [InlineData("Train \u0633\u064A\u0627\u0641 (125)", false)]
+    [InlineData("\u0644\u0648\u0623 \u064A\u0646\u062B\u0627 Giant", true)]
+    [InlineData("12 / 20", false)]
+    public void ALineIsReadFromTheRightWhenMostOfItsLettersAreRightToLeft(string text, bool fromRight)
+    {
+        Assert.Equal(fromRight, TextLines.ReadsRightToLeft(text, 0, text.Length));
     }
 }

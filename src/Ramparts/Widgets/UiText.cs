@@ -20,15 +20,12 @@ public sealed class UiText
         var lineHeight = size * FontAtlas.LineSpacing;
         var y = box.Y + VerticalShare(anchor) * (box.Height - BlockHeight(text, size, maxWidth));
         ImmediateQuads.Begin(font.Texture.Id);
-        var start = 0;
-        while (true)
+        var cursor = default(LineCursor);
+        while (TextLines.Next(font, text, ref cursor, size, maxWidth, out var start, out var end))
         {
-            var next = TextLines.Next(font, text, start, size, maxWidth, out var end);
-            if (next < 0) break;
             var x = box.X + HorizontalShare(anchor) * (box.Width - font.Width(text, start, end, size));
             DrawRun(text, start, end, new Vector2(x, y), size, colour);
             y += lineHeight;
-            start = next;
         }
         ImmediateQuads.End();
     }
@@ -36,8 +33,8 @@ public sealed class UiText
     public float BlockHeight(string text, float size, float maxWidth)
     {
         var lines = 0;
-        var start = 0;
-        while ((start = TextLines.Next(font, text, start, size, maxWidth, out _)) >= 0) lines++;
+        var cursor = default(LineCursor);
+        while (TextLines.Next(font, text, ref cursor, size, maxWidth, out _, out _)) lines++;
         return MathF.Max(1, lines) * size * FontAtlas.LineSpacing;
     }
 
