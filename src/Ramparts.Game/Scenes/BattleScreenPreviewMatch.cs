@@ -54,7 +54,7 @@ public sealed class BattleScreenPreviewMatch : Component, ITrainingCommands
         World.SharedValues[SharedValueNames.GameSpeed].Float = 1f;
         World.SharedValues[SharedValueNames.PlayerMaxPopulation].Int = 50;
         Mirror();
-        Screen?.PopupPanel?.Show(ScreenWords.Get(World, "LEVEL") + " 1", ScreenWords.Get(World, "- Train your army and finish off the enemy. Good luck!"), ScreenWords.Get(World, "Destroy the enemy castle"));
+        Screen?.PopupPanel?.Show(ScreenWords.Raw(World, "LEVEL") + " 1", ScreenWords.Raw(World, "- Train your army and finish off the enemy. Good luck!"), ScreenWords.Raw(World, "Destroy the enemy castle"));
     }
 
     protected override void OnDestroy() => World.SharedValues[SharedValueNames.UserIntent].Changed -= onIntent;
@@ -83,8 +83,8 @@ public sealed class BattleScreenPreviewMatch : Component, ITrainingCommands
     private void PreviewKeys()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.F5)) { level?.CompleteLevel(3); Screen?.VictoryPanel?.Show(true, 50, 3, 1, ScreenWords.Get(World, "The enemy castle has fallen!")); }
-        if (input.GetKeyDown(Key.F6)) { level?.FailLevel(); Screen?.LosePanel?.Show(ScreenWords.Get(World, "Your castle has fallen!")); }
+        if (input.GetKeyDown(Key.F5)) { level?.CompleteLevel(3); Screen?.VictoryPanel?.Show(true, 50, 3, 1, ScreenWords.Raw(World, "The enemy castle has fallen!")); }
+        if (input.GetKeyDown(Key.F6)) { level?.FailLevel(); Screen?.LosePanel?.Show(ScreenWords.Raw(World, "Your castle has fallen!")); }
         if (input.GetKeyDown(Key.F7)) Select(UnitType.Miner);
         if (input.GetKeyDown(Key.F8)) Select(UnitType.Archer);
     }

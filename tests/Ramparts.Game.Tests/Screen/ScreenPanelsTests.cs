@@ -178,6 +178,26 @@ public class ScreenPanelsTests
         Assert.Equal(shown, fx.Screen.BoostersButton!.GameObject.ActiveSelf);
     }
 
+    // The level's texts come from the table unshaped; drawn as they are, Arabic would show loose letters in the wrong order.
+    [Fact]
+    public void InArabicThePopupAndTheResultWindowsShowTheLevelsTextsShapedForReading()
+    {
+        var fx = new ScreenFixture();
+        var words = fx.World.CreateObject("Localisation").AddComponent<Ramparts.Game.Services.Localization.CSVLocalizationManager>();
+        (words.AutoDetect, words.Lang) = (false, "AR");
+        fx.Begin();
+        var (name, goal, lost) = (words.GetWord("The Border Fort"), words.GetWord("Goal") + ": " + words.GetWord("Destroy the enemy castle"), words.GetWord("Your castle has fallen!"));
+        string Shaped(string text) => Ramparts.Game.Services.Localization.CSVLocalizationManager.Shape(text);
+
+        fx.Screen.PopupPanel!.Show(name, lost, goal);
+        fx.Screen.VictoryPanel!.Show(true, 1, 1, 1, lost);
+        fx.Screen.LosePanel!.Show(lost);
+
+        Assert.NotEqual(name, Shaped(name));
+        Assert.Equal([Shaped(name), Shaped(lost), Shaped(goal)], [fx.Screen.PopupPanel.NameText!.Text, fx.Screen.PopupPanel.DescriptionText!.Text, fx.Screen.PopupPanel.GoalText!.Text]);
+        Assert.Equal([Shaped(lost), Shaped(lost)], [fx.Screen.VictoryPanel.descriptionText!.Text, fx.Screen.LosePanel.MessageText!.Text]);
+    }
+
     [Fact]
     public void TheSpeedButtonShowsTheSpeed()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
 
@@ -35,7 +36,7 @@ public sealed class GameResultPanel : UIPanel
     public void Show(bool victory, int coinsReward, int upgradePointsReward, int keysReward, string description)
     {
         if (captionText != null) captionText.Text = ScreenWords.Get(World, victory ? "VICTORY" : "DEFEAT");
-        if (descriptionText != null) descriptionText.Text = description;
+        if (descriptionText != null) descriptionText.Text = CSVLocalizationManager.Shape(description);
         (_coinsReward, _upgradePointsReward, _keysReward, collected) = (coinsReward, upgradePointsReward, keysReward, false);
         ShowAmounts();
         keysRewardPanel?.SetActive(keysReward > 0);

@@ -1,3 +1,4 @@
+using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Match;
@@ -10,10 +11,10 @@ public sealed class LosePanel : UIPanel
     public Button? RestartButton;
     public Button? MenuButton;
 
-    /// <summary>Opens with the level's loss message under the caption.</summary>
+    /// <summary>Opens with the level's loss message under the caption (Arabic shaped here).</summary>
     public void Show(string message)
     {
-        if (MessageText != null) MessageText.Text = message;
+        if (MessageText != null) MessageText.Text = CSVLocalizationManager.Shape(message);
         Show();
     }
 }

@@ -1,3 +1,4 @@
+using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Shared;
 using Ramparts.Platform.Widgets;
 
@@ -14,11 +15,12 @@ public sealed class PopupPanel : UIPanel
     /// <summary>Where the survival mode's between-waves advertisement is shown; none means it is skipped.</summary>
     public IAdvertisements? Advertisements { get; set; }
 
+    /// <summary>Opens with the three texts as the table gives them; Arabic is shaped here, whole lines at a time.</summary>
     public void Show(string name, string description, string goal)
     {
-        if (NameText != null) NameText.Text = name;
-        if (DescriptionText != null) DescriptionText.Text = description;
-        if (GoalText != null) GoalText.Text = goal;
+        if (NameText != null) NameText.Text = CSVLocalizationManager.Shape(name);
+        if (DescriptionText != null) DescriptionText.Text = CSVLocalizationManager.Shape(description);
+        if (GoalText != null) GoalText.Text = CSVLocalizationManager.Shape(goal);
         Time.TimeScale = 0f;
         Show();
     }
