@@ -12,9 +12,12 @@ export DISPLAY=$PLAYTEST_DISPLAY
 
 start_game() {
   mkdir -p "$PLAYTEST_FB" "$PLAYTEST_SHOTS"
+  # Another run on the same display would take this one's keys and clicks; choose another with PLAYTEST_DISPLAY.
+  if [ -e "/tmp/.X${PLAYTEST_DISPLAY#:}-lock" ]; then echo "display $PLAYTEST_DISPLAY is in use; set PLAYTEST_DISPLAY" >&2; exit 1; fi
   Xvfb "$PLAYTEST_DISPLAY" -screen 0 "${PLAYTEST_SIZE}x24" -fbdir "$PLAYTEST_FB" >/dev/null 2>&1 &
   XVFB_PID=$!
-  sleep 1
+  # Under load the virtual screen can take a few seconds to come up; a game started before it fails to open a window.
+  for _ in $(seq 40); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.25; done
   local repo; repo=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
   dotnet run --no-build --project "$repo/src/Ramparts" -- --data-dir "$(mktemp -d)" --size "$PLAYTEST_SIZE" "$@" >"$PLAYTEST_SHOTS/game.log" 2>&1 &
   GAME_PID=$!
@@ -22,7 +25,7 @@ start_game() {
   sleep 2
   xdotool mousemove --window "$WID" 640 360   # the pointer means nothing until it first moves
 }
-stop_game() { kill "$GAME_PID" 2>/dev/null; sleep 0.5; kill "$XVFB_PID" 2>/dev/null; }
+stop_game() { kill "$GAME_PID" 2>/dev/null; sleep 0.5; kill "$XVFB_PID" 2>/dev/null; wait "$XVFB_PID" 2>/dev/null; }
 key() { for k in "$@"; do xdotool keydown "$k"; done; sleep 0.1; for k in "$@"; do xdotool keyup "$k"; done; sleep 0.15; }
 hold() { xdotool keydown "$1"; sleep "$2"; xdotool keyup "$1"; sleep 0.1; }
 move() { xdotool mousemove --window "$WID" "$1" "$2"; sleep 0.1; }

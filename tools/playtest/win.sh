@@ -1,16 +1,31 @@
 #!/usr/bin/env bash
-# Tries to win campaign level 1 with the keyboard alone at 2x: miners first, then swordsmen whenever gold allows,
-# the army on attack; a screenshot every 20 s (w*.png) until $1 seconds (default 300) have passed, then Enter on the
-# result panel to collect. Extra arguments after the first go to the game.
+# Plays campaign level 1 to victory at 2x, with the keyboard alone (keys, the default) or the mouse alone (mouse):
+# miners first, then swordsmen whenever gold allows, the army on attack after 40 s; a screenshot every 20 s
+# (w*.png) until $2 seconds (default 180) have passed, then Collect on the result window, and a look at where that
+# leads (the next level's popup, and its battle once started). Extra arguments after the first two go to the game.
+# The clicks assume the default 1280x720 window.
 source "$(dirname "$0")/drive.sh"
-limit=${1:-300}; shift || true
+how=${1:-keys}; limit=${2:-180}; shift 2 || shift $#
 start_game --level 1 "$@"
-key Return; key 1; key 1; key space; shot w000-start 1
+shot w000-popup
+if [ "$how" = mouse ]; then
+  click 640 495; click 585 640; click 585 640; click 1138 40
+else
+  key Return; key 1; key 1; key space
+fi
+shot w001-started 1
 for t in $(seq 5 5 "$limit"); do
-  key 2; key 2
-  [ "$t" -ge 40 ] && key a
+  if [ "$how" = mouse ]; then
+    click 693 640; click 693 640; [ "$t" -ge 40 ] && click 76 433
+  else
+    key 2; key 2; [ "$t" -ge 40 ] && key a
+  fi
   [ $((t % 20)) -eq 0 ] && shot "w$(printf %03d "$t")" 0
   sleep 4.3
 done
-hold Right 5; shot w900-end; key Return; shot w901-after-enter 1; key Return; shot w902-after-enter2 1
+shot w900-end
+if [ "$how" = mouse ]; then click 640 508; else key Return; fi
+shot w901-after-collect 1.5
+if [ "$how" = mouse ]; then click 640 495; else key Return; fi
+shot w902-next-level-started 3
 stop_game
