@@ -19,6 +19,8 @@ key a; shot k12-attack
 key space; shot k13-speed-2x 3
 hold Right 3; shot k14a-arrows-pan
 key minus; key minus; key minus; shot k14b-zoomed-out
+key KP_Add; key KP_Add; key KP_Add; shot k14c-keypad-zoomed-in
+key KP_Subtract; key KP_Subtract; key KP_Subtract; shot k14d-keypad-zoomed-out
 key Escape; shot k14-paused
 key Return; shot k15-continued
 key Escape; key Escape; shot k16-escape-twice
