@@ -5,8 +5,8 @@ using Ramparts.Platform.Widgets;
 namespace Ramparts.Game.Match;
 
 /// <summary>
-/// Keeps its element just past the end of a left-aligned label's text on the same line, so a number and what follows
-/// it ("12" and "/ 20") read as one, whatever the width of the number.
+/// Keeps its element just past the end of a left-aligned, left-pivoted label's text on the same line, so a number and
+/// what follows it ("12" and "/ 20") read as one, whatever the width of the number and while the number pulses.
 /// </summary>
 public sealed class FollowTextEnd : Component
 {
@@ -17,8 +17,9 @@ public sealed class FollowTextEnd : Component
 
     private RectTransform? rect;
     private RectTransform? leaderRect;
-    private string placedAfter = "";
-    private float placedAtSize = -1f;
+    private string measuredText = "";
+    private float measuredSize = -1f;
+    private float textWidth;
 
     protected override void Awake() => rect = GetComponent<RectTransform>();
 
@@ -26,12 +27,17 @@ public sealed class FollowTextEnd : Component
     protected override void LateUpdate()
     {
         if (Leader == null || rect == null) return;
-        var text = Leader.Text;
-        if (Leader.ResolvedFontSize == placedAtSize && string.Equals(text, placedAfter, StringComparison.Ordinal)) return;
-        (placedAfter, placedAtSize) = (text, Leader.ResolvedFontSize);
         leaderRect ??= Leader.GetComponent<RectTransform>();
         if (leaderRect == null) return;
-        var width = text.Length == 0 ? 0f : World.Ui.TextMeasurer.Measure(text, Leader.ResolvedFontSize).X;
-        rect.AnchoredPosition = new Vector2(leaderRect.AnchoredPosition.X + width + Gap, rect.AnchoredPosition.Y);
+        Measure(Leader.Text, Leader.ResolvedFontSize);
+        var x = leaderRect.AnchoredPosition.X + textWidth * leaderRect.Scale.X + Gap;
+        if (x != rect.AnchoredPosition.X) rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+    }
+
+    private void Measure(string text, float size)
+    {
+        if (size == measuredSize && string.Equals(text, measuredText, StringComparison.Ordinal)) return;
+        (measuredText, measuredSize) = (text, size);
+        textWidth = text.Length == 0 ? 0f : World.Ui.TextMeasurer.Measure(text, size).X;
     }
 }
