@@ -3,8 +3,9 @@ namespace Ramparts.Game.Services.Localization;
 /// <summary>
 /// Prepares Arabic text for a renderer that draws glyphs left to right and knows nothing of Arabic: letters take
 /// their contextual forms (isolated, initial, medial, final, lam-alef), and each line is put into visual order.
-/// Latin words and numbers keep their reading order; digits stay Western. Text without Arabic letters is
-/// returned as it is. Word wrapping must not split a shaped line afterwards: wrap before shaping, one line each.
+/// Latin words and numbers keep their reading order; digits stay Western. Text without plain Arabic letters (text
+/// already shaped among it) is returned as it is. A shaped line that is wrapped afterwards must be broken from its
+/// right end, where its reading starts (the desktop host does so).
 /// </summary>
 public static class ArabicShaper
 {
