@@ -16,6 +16,7 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
+    private int version;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -26,8 +27,19 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public Transform Root => Parent == null ? this : Parent.Root;
 
-    /// <summary>Incremented on every change of this transform or an ancestor; renderers use it to skip unchanged matrices.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Differs from any value read before whenever this transform or an ancestor has changed since; renderers and
+    /// physics use it to skip unchanged matrices.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            // Reading leaves the transform clean, so the next change anywhere above is sure to reach it and bump it.
+            Refresh();
+            return version;
+        }
+    }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
@@ -156,10 +168,13 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    // PERF: a dirty transform's whole subtree is dirty already and has been bumped since anyone last read it (reading
+    // cleans, and a child cannot be clean under a dirty parent), so the walk stops there. Posing a figure joint by joint
+    // used to walk every joint's subtree again on every set, the largest cost of a big battle's frame.
     private void MarkDirty()
     {
-        Version++;
-        if (dirty) { MarkChildrenDirty(); return; }
+        version++;
+        if (dirty) return;
         dirty = true;
         MarkChildrenDirty();
     }

@@ -23,6 +23,30 @@ public class TransformTests
         Assert.Equal(-90f, o.Transform.EulerAngles.Y, 3);
     }
 
+    // Changes to an already changed parent stop short of its subtree; a child read in between must still see the next change.
+    [Fact]
+    public void ADescendantsVersionMovesOnAfterEveryChangeAboveItThatFollowsARead()
+    {
+        var t = new TestWorld();
+        var root = t.Object("root");
+        var middle = t.Object("middle", root.Transform);
+        var leaf = t.Object("leaf", middle.Transform);
+        var seen = leaf.Transform.Version;
+
+        root.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        root.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        Assert.NotEqual(seen, seen = leaf.Transform.Version);
+        Near(new Vector3(2f, 0f, 0f), leaf.Transform.Position);
+
+        middle.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        Assert.NotEqual(seen, seen = leaf.Transform.Version);
+        _ = middle.Transform.Version;
+        root.Transform.LocalScale = new Vector3(2f);
+        Assert.NotEqual(seen, seen = leaf.Transform.Version);
+        Near(new Vector3(2f, 2f, 0f), leaf.Transform.Position);
+        Assert.Equal(seen, leaf.Transform.Version);
+    }
+
     [Theory]
     [InlineData(10f, 20f, 30f)]
     [InlineData(-45f, 170f, 5f)]
