@@ -11,6 +11,12 @@ public static class UnitEffects
     public static readonly Template DamagePopup = new("Effects.DamagePopup", BuildDamagePopup);
     public static readonly Template HitParticles = new("Effects.HitParticles", BuildHitParticles);
 
+    /// <summary>
+    /// Most hit numbers and blood sprays at once. A few dozen units never come near it; in a clash of hundreds,
+    /// thousands of numbers would float at once, unreadable, each one a text and a tween to move every frame.
+    /// </summary>
+    public const int MaxHitEffects = 300;
+
     public static void Register(TemplateLibrary templates)
     {
         templates.Register(DamagePopup);
@@ -22,7 +28,7 @@ public static class UnitEffects
         var root = world.CreateObject("Damage Popup");
         var text = root.AddComponent<TextRenderer>();
         text.Outline = 0.12f;
-        root.AddComponent<PooledEffect>();
+        root.AddComponent<PooledEffect>().maxCopies = MaxHitEffects;
         var popup = root.AddComponent<Popup>();
         popup.riseHeight = 1.2f;
         popup.duration = 1f;
@@ -47,7 +53,9 @@ public static class UnitEffects
         particles.StartColorAlternative = new Color(0.45f, 0.02f, 0.02f);
         particles.GravityModifier = 1f;
         particles.SizeOverLifetime = new FloatRamp(1f, 0f);
-        root.AddComponent<PooledEffect>().lifetime = 1f;
+        var pooled = root.AddComponent<PooledEffect>();
+        pooled.lifetime = 1f;
+        pooled.maxCopies = MaxHitEffects;
         return root;
     }
 }

@@ -13,7 +13,7 @@ public sealed class EffectPool
     private static readonly ConditionalWeakTable<World, EffectPool> Pools = new();
 
     private readonly World world;
-    private readonly Dictionary<Template, Stack<PooledEffect>> free = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Template, Copies> copies = new(ReferenceEqualityComparer.Instance);
 
     private EffectPool(World world) => this.world = world;
 
@@ -21,36 +21,71 @@ public sealed class EffectPool
 
     /// <summary>
     /// An active copy of the template at <paramref name="position"/>, reused when one is free. Roots are placed
-    /// unturned: effect templates keep any orientation of their own on their children.
+    /// unturned: effect templates keep any orientation of their own on their children. When the template's
+    /// <see cref="PooledEffect.maxCopies"/> are all in use, one of them (about the one handed out longest ago) is taken back and reused.
     /// </summary>
     public GameObject Spawn(Template template, Vector3 position)
     {
-        var stack = StackOf(template);
-        while (stack.Count > 0)
+        var entry = CopiesOf(template);
+        if (entry.Free.Count == 0 && entry.Full) entry.RecycleOldest();
+        while (entry.Free.Count > 0)
         {
-            var reused = stack.Pop();
+            var reused = entry.Free.Pop();
             // Copies go with their scene when it unloads; those are simply skipped.
             if (reused.IsDestroyed) continue;
             reused.Transform.SetPositionAndRotation(position, Quaternion.Identity);
             reused.Taken();
             return reused.GameObject;
         }
-        return Create(template, position);
+        return Create(template, entry, position);
     }
 
-    internal void Return(PooledEffect effect) => StackOf(effect.Source!).Push(effect);
+    internal void Return(PooledEffect effect) => CopiesOf(effect.Source!).Free.Push(effect);
 
-    private GameObject Create(Template template, Vector3 position)
+    private GameObject Create(Template template, Copies entry, Vector3 position)
     {
         var copy = world.Instantiate(template, position, Quaternion.Identity);
         var effect = copy.GetComponent<PooledEffect>() ?? copy.AddComponent<PooledEffect>();
         effect.Attach(this, template);
+        entry.Add(effect);
         return copy;
     }
 
-    private Stack<PooledEffect> StackOf(Template template)
+    private Copies CopiesOf(Template template)
     {
-        if (!free.TryGetValue(template, out var stack)) free[template] = stack = new Stack<PooledEffect>();
-        return stack;
+        if (!copies.TryGetValue(template, out var entry)) copies[template] = entry = new Copies();
+        return entry;
+    }
+
+    /// <summary>The copies of one template: the free ones, and all of them as a ring for taking back in use.</summary>
+    private sealed class Copies
+    {
+        public readonly Stack<PooledEffect> Free = new();
+        // Taken back round the ring: near enough to the oldest, since a full pool hands out little but recycled copies.
+        private readonly List<PooledEffect> all = new();
+        private int cap = -1;
+        private int cursor;
+
+        public bool Full => cap > 0 && all.Count >= cap;
+
+        // The first copy tells the template's cap; only a capped template keeps its ring.
+        public void Add(PooledEffect effect)
+        {
+            if (cap < 0) cap = effect.maxCopies;
+            if (cap > 0) all.Add(effect);
+        }
+
+        public void RecycleOldest()
+        {
+            for (var tries = all.Count; tries > 0 && all.Count > 0; tries--)
+            {
+                cursor %= all.Count;
+                var oldest = all[cursor];
+                if (oldest.IsDestroyed) { all.RemoveAt(cursor); continue; }
+                cursor++;
+                oldest.Release();
+                return;
+            }
+        }
     }
 }

@@ -11,6 +11,11 @@ namespace Ramparts.Game.Units;
 public sealed class PooledEffect : Component
 {
     public float lifetime = float.PositiveInfinity;
+    /// <summary>
+    /// Most copies of the template in use at once; past it the pool takes back one in use rather than making another.
+    /// 0 for no limit: only effects that are for show take a limit, never missiles.
+    /// </summary>
+    public int maxCopies;
 
     private readonly List<ParticleSystem> particles = new();
     private EffectPool? pool;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Game.Content;
 using Ramparts.Game.Units;
 
 namespace Ramparts.Game.Tests.Units;
@@ -41,6 +42,27 @@ public sealed class EffectTests
         field.Seconds(1.1);
 
         Assert.False(spray.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void PastItsLimitOfNumbersAtOnceANumberShownIsTakenBackForTheNewHitInsteadOfMakingAnother()
+    {
+        var unit = field.StartedUnit();
+        unit.MaxHitPoints = unit.CurrentHitPoints = 1e6f;
+
+        for (var i = 0; i <= UnitEffects.MaxHitEffects; i++)
+        {
+            HitRouting.WeaponHit(unit, 10f, new Vector3(0f, 1f, 0f), null);
+            if (i % 50 == 0) field.Frames(1);
+        }
+        var popups = new List<Popup>();
+        field.World.FindAll(popups);
+        field.Frames(1);
+
+        Assert.Equal(UnitEffects.MaxHitEffects, popups.Count);
+        Assert.All(popups, p => Assert.True(p.IsActiveAndEnabled));
+        field.Seconds(1.1);
+        Assert.All(popups, p => Assert.False(p.GameObject.ActiveSelf));
     }
 
     private Popup Shown()
