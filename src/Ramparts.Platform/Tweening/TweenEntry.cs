@@ -45,6 +45,9 @@ internal sealed class TweenEntry
     public bool PingPong;
     public bool Started;
     public bool Done;
+    /// <summary>Neighbours in the chain of running entries of the same owner.</summary>
+    public TweenEntry? PreviousOwned;
+    public TweenEntry? NextOwned;
 
     public bool TargetsTransform => Kind >= TweenKind.Position;
 
@@ -59,6 +62,7 @@ internal sealed class TweenEntry
     {
         Id = 0; // stale handles must not mistake the reused entry for theirs
         Owner = null;
+        PreviousOwned = NextOwned = null;
         Target = null;
         Callback = null;
         OnFloat = null;

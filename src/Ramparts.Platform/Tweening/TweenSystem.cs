@@ -18,7 +18,9 @@ public sealed partial class TweenSystem
     private readonly List<TweenEntry> active = new();
     private readonly Stack<TweenEntry> pool = new();
     private readonly Dictionary<int, TweenEntry> byId = new();
-    private readonly Dictionary<Component, int> ownedCounts = new();
+    // PERF: each owner's running entries as a chain, so cancelling an owner's (a pooled effect put away with its
+    // tween still running, many times a frame in a big battle) never scans every running entry.
+    private readonly Dictionary<Component, TweenEntry> ownedChains = new();
     private int lastId;
 
     internal TweenSystem(World world) => this.world = world;
@@ -106,7 +108,11 @@ public sealed partial class TweenSystem
     private void Track(TweenEntry entry)
     {
         byId.Add(entry.Id, entry);
-        if (entry.Owner != null) CollectionsMarshal.GetValueRefOrAddDefault(ownedCounts, entry.Owner, out _)++;
+        if (entry.Owner == null) return;
+        ref var head = ref CollectionsMarshal.GetValueRefOrAddDefault(ownedChains, entry.Owner, out _);
+        entry.NextOwned = head;
+        if (head != null) head.PreviousOwned = entry;
+        head = entry;
     }
 
     private int NextId()
@@ -122,17 +128,21 @@ public sealed partial class TweenSystem
         if (entry.Done) return;
         entry.Done = true;
         byId.Remove(entry.Id);
-        if (entry.Owner == null) return;
-        ref var owned = ref CollectionsMarshal.GetValueRefOrNullRef(ownedCounts, entry.Owner);
-        if (--owned <= 0) ownedCounts.Remove(entry.Owner);
+        if (entry.Owner != null) Unchain(entry);
+    }
+
+    private void Unchain(TweenEntry entry)
+    {
+        if (entry.NextOwned != null) entry.NextOwned.PreviousOwned = entry.PreviousOwned;
+        if (entry.PreviousOwned != null) entry.PreviousOwned.NextOwned = entry.NextOwned;
+        else if (entry.NextOwned != null) ownedChains[entry.Owner!] = entry.NextOwned;
+        else ownedChains.Remove(entry.Owner!);
+        entry.PreviousOwned = entry.NextOwned = null;
     }
 
     private void CancelOwnedBy(Component owner)
     {
-        // PERF: most removed components own nothing; the count spares them a scan of every running tween.
-        if (!ownedCounts.ContainsKey(owner)) return;
-        for (var i = 0; i < active.Count; i++)
-            if (active[i].Owner == owner) Finish(active[i]);
+        while (ownedChains.TryGetValue(owner, out var head)) Finish(head);
     }
 
     private void CancelOn(GameObject obj)

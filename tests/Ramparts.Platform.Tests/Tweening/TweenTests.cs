@@ -38,6 +38,31 @@ public class TweenTests
         Assert.Equal(0, t.World.Tweens.ActiveCount);
     }
 
+    // Owners' entries interleaved, some ending on their own, some cancelled by id: cancelling one owner takes exactly its own.
+    [Fact]
+    public void CancellingAnOwnerTakesAllItsRunningEntriesAndNoOneElses()
+    {
+        var t = new TestWorld();
+        var first = t.Object("first").AddComponent<Owner>();
+        var second = t.Object("second").AddComponent<Owner>();
+        var fired = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            t.World.Tweens.DelayedCall(i == 0 ? 0f : 1f, () => fired.Add("first"), first);
+            t.World.Tweens.DelayedCall(1f, () => fired.Add("second"), second);
+        }
+        var cancelled = t.World.Tweens.DelayedCall(1f, () => fired.Add("first"), first);
+        t.Frames(1);
+        t.World.Tweens.Cancel(cancelled);
+
+        t.World.Tweens.CancelOwner(first);
+        t.Frames(120);
+        Assert.Equal(["first", "second", "second", "second", "second"], fired);
+        t.World.Tweens.DelayedCall(0f, () => fired.Add("again"), first);
+        t.Frames(1);
+        Assert.Equal("again", fired[^1]);
+    }
+
     [Theory]
     [InlineData(1f, false, 60)]
     [InlineData(2f, false, 30)]
