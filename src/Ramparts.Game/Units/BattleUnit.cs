@@ -147,7 +147,7 @@ public partial class BattleUnit : Damageable
         ArmWeapon();
         if (Owner != null) SetColor(Owner.UnitsColor);
         MainAIControl();
-        ScheduleDecision();
+        ScheduleDecision(FirstDecisionDelay());
     }
 
     /// <summary>Removal: the decision tick stops, the own handlers go, and every pending call and tween on the object is cancelled.</summary>
@@ -184,7 +184,17 @@ public partial class BattleUnit : Damageable
     }
 
     // A chain of delayed calls rather than a routine: it keeps running while the unit sits inactive in the shelter.
-    private void ScheduleDecision() => decisionCallId = World.Tweens.DelayedCall(DecisionPeriod, decisionTick, this);
+    private void ScheduleDecision(float delay = DecisionPeriod) => decisionCallId = World.Tweens.DelayedCall(delay, decisionTick, this);
+
+    // PERF: an army placed at once would otherwise decide all in one frame, four times a second, every search of the
+    // enemy's list in that frame; spread over eight phases by the unit's place in its side, the next decision comes
+    // a little sooner, never later.
+    private float FirstDecisionDelay()
+    {
+        const int Phases = 8;
+        var place = Owner != null ? Math.Max(0, Owner.Units.IndexOf(this)) : 0;
+        return DecisionPeriod * (1 + place % Phases) / Phases;
+    }
 
     private void DecisionTick()
     {
