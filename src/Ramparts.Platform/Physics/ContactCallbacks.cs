@@ -19,11 +19,14 @@ internal static class ContactCallbacks
 {
     public static void Send(GameObject target, ContactCallback callback, object argument, Log log)
     {
+        // PERF: a unit's root carries a dozen components and touches many weapons every physics step; only the few
+        // that handle the callback are called.
+        var wanted = (LifecycleMask)((int)LifecycleMask.TriggerEnter << (int)callback);
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.EnabledCalled || c.IsDestroyed) continue;
+            if ((c.Hooks & wanted) == 0 || !c.EnabledCalled || c.IsDestroyed) continue;
             try { Invoke(c, callback, argument); }
             catch (Exception e) { log.Exception(e, $"{callback} of {c}"); }
         }

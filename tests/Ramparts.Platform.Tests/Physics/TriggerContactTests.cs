@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Platform.Core;
 using Ramparts.Platform.Physics;
 
 namespace Ramparts.Platform.Tests.Physics;
@@ -22,6 +23,30 @@ public class TriggerContactTests
 
         Assert.Equal(new[] { "enter mine", "stay mine", "stay mine", "stay mine", "exit mine" }, unitLog.Events);
         Assert.Equal(new[] { "enter unit", "stay unit", "stay unit", "stay unit", "exit unit" }, mineLog.Events);
+    }
+
+    private class StayCounter : Component
+    {
+        public int Stays;
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    private sealed class InheritedStayCounter : StayCounter { }
+
+    // Only components that handle a callback are called; one that handles it through its base class still is.
+    [Fact]
+    public void ACallbackReachesComponentsThatHandleItThemselvesOrThroughTheirBaseClass()
+    {
+        var s = new PhysicsScene();
+        var zone = s.Sphere("zone", Vector3.Zero, 1f, trigger: true);
+        var unit = s.Box("unit", Vector3.Zero, Vector3.One);
+        var own = unit.GameObject.AddComponent<StayCounter>();
+        var inherited = unit.GameObject.AddComponent<InheritedStayCounter>();
+
+        s.Steps(3);
+
+        Assert.Equal(3, own.Stays);
+        Assert.Equal(3, inherited.Stays);
     }
 
     public enum SwitchOff { DisableVolume, DeactivateObject, DestroyObject }
