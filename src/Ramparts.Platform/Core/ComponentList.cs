@@ -1,23 +1,23 @@
+using System.Runtime.InteropServices;
+
 namespace Ramparts.Platform.Core;
 
 /// <summary>
-/// Components of one frame phase, kept in creation order. Removal leaves a hole that is compacted later and
-/// additions made while the phase runs wait until it ends, so the loop never sees the list shift under it.
+/// Components of one frame phase, kept in creation order. Removal leaves a hole that is compacted later; additions
+/// wait until the phase next begins and are merged in then, so the loop never sees the list shift under it.
 /// </summary>
 internal sealed class ComponentList
 {
-    private readonly List<Component?> items = new();
+    private List<Component?> items = new();
+    private List<Component?> merged = new();
+    private static readonly Comparison<Component> BySequence = static (a, b) => a.Sequence.CompareTo(b.Sequence);
+
     private readonly List<Component> pendingAdds = new();
     private int holes;
-    private bool iterating;
 
-    public int Count => items.Count - holes;
+    public int Count => items.Count - holes + pendingAdds.Count;
 
-    public void Add(Component component)
-    {
-        if (iterating) { pendingAdds.Add(component); return; }
-        Insert(component);
-    }
+    public void Add(Component component) => pendingAdds.Add(component);
 
     public void Remove(Component component)
     {
@@ -29,35 +29,51 @@ internal sealed class ComponentList
         holes++;
     }
 
-    public void BeginIteration() => iterating = true;
+    public void BeginIteration() => MergePending();
 
     public void EndIteration()
     {
-        iterating = false;
-        foreach (var c in pendingAdds) Insert(c);
-        pendingAdds.Clear();
         if (holes > 0 && holes * 4 >= items.Count) Compact();
     }
 
     public int RawCount => items.Count;
     public Component? this[int index] => items[index];
 
-    private void Insert(Component component)
+    // PERF: pooled effects switched on again are old components, whose place is in the middle of the list. Inserting
+    // each at once shifted tens of thousands of entries per activation in a big battle; one merge per frame does not.
+    private void MergePending()
     {
-        if (items.Count == 0 || items[^1] is { } last && last.Sequence < component.Sequence)
+        if (pendingAdds.Count == 0) return;
+        // A cached comparison: sorting through a comparer object makes a delegate on every call.
+        CollectionsMarshal.AsSpan(pendingAdds).Sort(BySequence);
+        if (items.Count == 0 || LastSequence() < pendingAdds[0].Sequence)
         {
-            items.Add(component);
+            items.AddRange(pendingAdds);
+            pendingAdds.Clear();
             return;
         }
-        Compact();
-        var lo = 0;
-        var hi = items.Count;
-        while (lo < hi)
+        merged.Clear();
+        // Both buffers keep the larger room, so swapping them never leaves the list to grow again.
+        var room = Math.Max(items.Capacity, items.Count - holes + pendingAdds.Count);
+        if (merged.Capacity < room) merged.Capacity = room;
+        var next = 0;
+        foreach (var item in items)
         {
-            var mid = (lo + hi) >> 1;
-            if (items[mid]!.Sequence < component.Sequence) lo = mid + 1; else hi = mid;
+            if (item == null) continue;
+            while (next < pendingAdds.Count && pendingAdds[next].Sequence < item.Sequence) merged.Add(pendingAdds[next++]);
+            merged.Add(item);
         }
-        items.Insert(lo, component);
+        while (next < pendingAdds.Count) merged.Add(pendingAdds[next++]);
+        (items, merged) = (merged, items);
+        holes = 0;
+        pendingAdds.Clear();
+    }
+
+    private long LastSequence()
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+            if (items[i] is { } last) return last.Sequence;
+        return long.MinValue;
     }
 
     private int IndexOf(Component component)

@@ -94,20 +94,24 @@ public class LifecycleTests
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate" }, r.Steps);
     }
 
+    // Re-enabled components wait and are merged back in by creation order, whatever order they came back in.
     [Fact]
     public void UpdatesRunInCreationOrderAfterReenable()
     {
         var t = new TestWorld();
         var order = new List<string>();
-        var a = t.Object("a").AddComponent<Named>();
-        var b = t.Object("b").AddComponent<Named>();
-        a.Log = b.Log = order;
+        var named = "abcde".Select(n => t.Object(n.ToString()).AddComponent<Named>()).ToList();
+        foreach (var n in named) n.Log = order;
         t.Frames(1);
-        a.Enabled = false;
-        a.Enabled = true;
+        foreach (var i in new[] { 4, 0, 2 }) named[i].Enabled = false;
+        foreach (var i in new[] { 2, 0, 4 }) named[i].Enabled = true;
+        named[3].Enabled = false;
+        named[1].Enabled = false;
+        named[1].Enabled = true;
+        t.Object("f").AddComponent<Named>().Log = order;
         order.Clear();
-        t.Frames(1);
-        Assert.Equal(new[] { "a", "b" }, order);
+        t.Frames(2);
+        Assert.Equal(["a", "b", "c", "e", "f", "a", "b", "c", "e", "f"], order);
     }
 
     private sealed class Named : Component
