@@ -29,6 +29,8 @@ public partial class GameActor : Component
     public DefenseLine[] DefenseLines = [];
     /// <summary>The living units, in the order they were created.</summary>
     public List<BattleUnit> Units = new();
+    /// <summary>The living units in order along x, for the enemy's searches; taken afresh once a frame.</summary>
+    public UnitsAlongField UnitsAlongX { get; } = new();
     /// <summary>The training queue; element 0 is in training. A record occurs once per queued unit.</summary>
     public List<UnitData> UnitsInQueue = new();
     /// <summary>The side's level of every upgrade track, tracks matched by identity.</summary>

@@ -20,16 +20,28 @@ public partial class BattleUnit
     {
         var opponents = match?.OpponentOf(Owner);
         if (opponents == null) return null;
-        BattleUnit? best = null;
-        var bestDistance = float.MaxValue;
-        var units = opponents.Units;
-        for (var i = 0; i < units.Count; i++)
+        // PERF: outwards from the unit's own x through the enemy's units in order along x, stopping past the best
+        // found: hundreds of units a side searched by every unit four times a second made the search grow with
+        // the square of the armies.
+        var along = opponents.UnitsAlongX;
+        along.Refresh(opponents.Units, Time.FrameCount);
+        var x = Transform.Position.X;
+        var right = along.LowerBound(x);
+        var left = right - 1;
+        var (best, bestDistance, bestPlace) = ((BattleUnit?)null, float.MaxValue, int.MaxValue);
+        while (true)
         {
-            var candidate = units[i];
+            var rightDistance = right < along.Count ? along.XAt(right) - x : float.MaxValue;
+            var leftDistance = left >= 0 ? x - along.XAt(left) : float.MaxValue;
+            var fromRight = rightDistance <= leftDistance;
+            var distance = fromRight ? rightDistance : leftDistance;
+            if (distance > SelfDefenseRange || distance > bestDistance) return best;
+            var index = fromRight ? right++ : left--;
+            var candidate = along.UnitAt(index);
             if (!IsLiveTarget(candidate) || candidate.Invulnerable) continue;
-            Keep(candidate, ref best, ref bestDistance);
+            if (distance < bestDistance || along.PlaceAt(index) < bestPlace)
+                (best, bestDistance, bestPlace) = (candidate, distance, along.PlaceAt(index));
         }
-        return best;
     }
 
     /// <summary>The nearest standing wall of the level within <see cref="SelfDefenseRange"/> along x, whichever side it stands on.</summary>

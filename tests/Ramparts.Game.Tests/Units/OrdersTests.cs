@@ -20,6 +20,8 @@ public sealed class OrdersTests
     [InlineData(new[] { 3.01f, 3f }, 1)]
     [InlineData(new[] { 3.01f, -3.5f }, -1)]
     [InlineData(new[] { 2.5f, 1f, -1f }, 1)]
+    [InlineData(new[] { 2.5f, -2f, 1.5f, -1.5f, 2f, -1.5f }, 2)]
+    [InlineData(new[] { -6f, -0.5f, 4f, 0.5f, -0.5f }, 1)]
     public void TheClosestEnemyIsTheNearestAlongXWithinRangeAndTheEarlierOneOnATie(float[] enemiesAt, int expected)
     {
         var unit = Still(siege.Player, 0f);
