@@ -38,6 +38,7 @@ public static class GameSetup
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);
         world.Quitting += () => world.FindSingle<PlayerDataManager>()?.Quit();
+        CrashReport.Watch(world);
         ChooseBattle(world, options);
         // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
         world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? BattleScene.Name);

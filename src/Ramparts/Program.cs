@@ -35,21 +35,22 @@ public static class Program
         var log = new Log();
         var paths = DataPaths.Resolve(options.DataDirectory, log);
         AttachLogFile(log, paths);
+        // Raylib itself would crash without a display; say so plainly instead.
+        var noDisplay = options.Headless ? null : DisplayProbe.Problem();
+        CrashReport.Install(log, window: !options.Headless && noDisplay == null, waitForKeyInWindow: options.Frames == null);
         try
         {
             if (options.Headless) return HeadlessRun.Run(options, log, paths);
-            // Raylib itself would crash without a display; say so plainly instead.
-            if (DisplayProbe.Problem() is { } reason)
+            if (noDisplay != null)
             {
-                Console.Error.WriteLine(NoDisplay(reason));
+                Console.Error.WriteLine(NoDisplay(noDisplay));
                 return Usage.ExitFailure;
             }
             return new DesktopHost(options, log, paths).Run();
         }
         catch (Exception e)
         {
-            log.Exception(e, "Ramparts stopped after an unexpected error");
-            return Usage.ExitFailure;
+            return CrashReport.Report(e);
         }
         finally
         {

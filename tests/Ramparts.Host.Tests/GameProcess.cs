@@ -9,7 +9,8 @@ public static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Ramparts.dll");
 
-    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false, bool withoutDisplay = false, string? display = null)
+    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false, bool withoutDisplay = false, string? display = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (underXvfb)
@@ -18,6 +19,7 @@ public static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
         if (display != null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Finish(Process.Start(start)!, timeout);
     }
 
