@@ -81,11 +81,11 @@ public sealed class Clash
         GameDataManager.Get(world).GameMode = GameModeType.Campaign;
         PlayerDataManager.Get(world).CurrentCampaignLevel = 0;
         world.Scenes.Load(BattleScene.Name);
+        var match = world.FindSingle<GameLogicManager>()!;
+        // The opponent would train units and change its army's orders; switched off before its first frame, it never starts.
+        if (match.Enemy!.GetComponent<EnemyAI>() is { } opponent) opponent.Enabled = false;
         world.Step(1f / 60f);
         world.FindSingle<UIManager>()!.PopupPanel!.Hide();
-        var match = world.FindSingle<GameLogicManager>()!;
-        // The opponent would add units of its own; the clash keeps the count it was given.
-        if (match.Enemy!.GetComponent<EnemyAI>() is { } opponent) opponent.Enabled = false;
         return match;
     }
 
