@@ -10,7 +10,9 @@ namespace Ramparts.Bench;
 /// </summary>
 public sealed class ClashBenchmark : IBenchmark
 {
-    private const int WarmupFrames = 900;
+    // A minute of the fight: the magicians have summoned their minions and the pools of missiles, blasts and tweens
+    // have grown near their high-water marks, so what is measured is the fight in its steady state.
+    private const int WarmupFrames = 3600;
     private const int Frames = 1800;
 
     public string Name => "clash";
