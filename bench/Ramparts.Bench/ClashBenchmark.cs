@@ -24,6 +24,10 @@ public sealed class ClashBenchmark : IBenchmark
         var big = Measure(report, perSide: 400);
         report.Ratio("clash: 800 / 400 units (median)", big.Timing, small.Timing);
         report.Line($"clash: 800 / 400 units (p99)                 ratio  {big.Timing.P99Ms / Math.Max(1e-9, small.Timing.P99Ms),8:0.00}");
+        // Magicians summon minions in proportion, so the bigger clash holds a little more than twice the units.
+        var units = big.LiveUnits / (double)small.LiveUnits;
+        report.Line($"clash: live units 800 / 400                  ratio  {units,8:0.00}");
+        report.Line($"clash: median frame per live unit 800 / 400  ratio  {big.Timing.MedianMs / small.Timing.MedianMs / units,8:0.00}");
     }
 
     private static ClashFrames Measure(BenchReport report, int perSide)
@@ -32,6 +36,7 @@ public sealed class ClashBenchmark : IBenchmark
         clash.Frames(WarmupFrames);
         var units = clash.LiveUnits;
         var frames = ClashFrames.Measure(clash, Frames);
+        frames.LiveUnits = clash.LiveUnits;
         frames.Print(report, $"clash: {2 * perSide} units");
         report.Line($"  live units {units} at the start, {clash.LiveUnits} at the end; {clash.World.LiveObjects} objects, {clash.MannedArchers} wall archers manned, {clash.Spawns} spawned and {clash.Deaths} fallen in all, {clash.World.Log.ErrorCount} errors");
         return frames;
@@ -58,6 +63,8 @@ public sealed class ClashFrames
     }
 
     public Timing Timing { get; }
+    /// <summary>Units alive and in the field when the frames were measured.</summary>
+    public int LiveUnits { get; set; }
 
     public static ClashFrames Measure(Clash clash, int count)
     {

@@ -79,7 +79,10 @@ public static class KindEffects
     {
         var root = world.CreateObject(name);
         Particles(root, a, b, count, new FloatRange(0.8f, 2.2f), new FloatRange(0.3f, 0.7f), new FloatRange(0.06f, 0.16f), -0.2f, radius);
-        root.AddComponent<PooledEffect>().lifetime = lifetime;
+        var pooled = root.AddComponent<PooledEffect>();
+        pooled.lifetime = lifetime;
+        // Sparks are for show, like the hit numbers: a crowd of miners and magicians reuses them past the limit.
+        pooled.maxCopies = UnitEffects.MaxHitEffects;
         return root;
     }
 
