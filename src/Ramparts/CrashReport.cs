@@ -55,7 +55,8 @@ public static class CrashReport
         var cause = error is ForwardedException forwardedError ? forwardedError.InnerException! : error;
         log?.Exception(cause, "Ramparts stopped after an unexpected error");
         var saved = SaveRecord();
-        Tell(Message(saved), inWindow: windowed);
+        // The window belongs to the game thread.
+        Tell(Message(saved), inWindow: windowed && Environment.CurrentManagedThreadId == gameThread);
         Reported.Set();
         return ExitCode;
     }
@@ -71,7 +72,6 @@ public static class CrashReport
         if (!Reported.Wait(HandOverWait))
         {
             log?.Exception(error, "Ramparts stopped after an unexpected error on another thread");
-            // The window belongs to the game thread, which is not answering: the console only.
             Tell(Message(saved: false), inWindow: false);
         }
         Environment.Exit(ExitCode);
