@@ -59,9 +59,18 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         World.Lifecycle.OnComponentAdded(component);
+        Hooks |= component.Hooks;
     }
 
-    internal void RemoveComponentEntry(Component component) => components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        components.Remove(component);
+        Hooks = LifecycleMask.None;
+        foreach (var c in components) Hooks |= c.Hooks;
+    }
+
+    /// <summary>Every step and callback some component of the object handles, so contacts skip objects that handle none.</summary>
+    internal LifecycleMask Hooks { get; private set; }
 
     /// <summary>Attaches a component that was copied from another object (its fields are already set).</summary>
     internal void AddComponentEntryAndRegister(Component component) => Attach(component);

@@ -22,6 +22,7 @@ internal static class ContactCallbacks
         // PERF: a unit's root carries a dozen components and touches many weapons every physics step; only the few
         // that handle the callback are called.
         var wanted = (LifecycleMask)((int)LifecycleMask.TriggerEnter << (int)callback);
+        if ((target.Hooks & wanted) == 0) return;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
