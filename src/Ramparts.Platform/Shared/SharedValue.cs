@@ -32,6 +32,9 @@ public sealed class SharedValue
     /// <summary>Raised after every write.</summary>
     public event Action<SharedValue> Changed = delegate { };
 
+    /// <summary>Handlers listening to <see cref="Changed"/>, for leak checks of long runs; not for per-frame use.</summary>
+    public int ListenerCount => Changed.GetInvocationList().Length - 1;
+
     public string Text
     {
         get => joined ??= Join();

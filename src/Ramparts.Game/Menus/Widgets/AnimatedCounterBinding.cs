@@ -28,6 +28,9 @@ public sealed class AnimatedCounterBinding : Component
 
     protected override void OnEnable()
     {
+        // Set while the screen is being built, before the engine enabled it, the binding was made once already:
+        // a second one would keep the value's handler, and this whole screen with it, after the battle ends.
+        OnDisable();
         counter ??= GetComponent<AnimatedCounter>();
         if (counter == null || valueName.Length == 0) return;
         source = World.SharedValues[valueName];
