@@ -44,6 +44,7 @@ public sealed class EffectPool
 
     private GameObject Create(Template template, Copies entry, Vector3 position)
     {
+        entry.Prune();
         var copy = world.Instantiate(template, position, Quaternion.Identity);
         var effect = copy.GetComponent<PooledEffect>() ?? copy.AddComponent<PooledEffect>();
         effect.Attach(this, template);
@@ -73,6 +74,16 @@ public sealed class EffectPool
         {
             if (cap < 0) cap = effect.maxCopies;
             if (cap > 0) all.Add(effect);
+        }
+
+        /// <summary>
+        /// Forgets copies removed with their scene. Called only when a copy must be made, which is rare once the pool
+        /// has filled; without it the ring would keep every battle's copies, and each whole copy with them.
+        /// </summary>
+        public void Prune()
+        {
+            all.RemoveAll(static e => e.IsDestroyed);
+            if (cursor >= all.Count) cursor = 0;
         }
 
         public void RecycleOldest()

@@ -65,6 +65,26 @@ public sealed class EffectTests
         Assert.All(popups, p => Assert.False(p.GameObject.ActiveSelf));
     }
 
+    // The pool's ring of a limited effect once kept the copies of every battle, long after their scene had gone.
+    [Fact]
+    public void CopiesRemovedWithTheirSceneAreLetGoWhenTheNextCopyIsMade()
+    {
+        var world = new GameTestWorld().World;
+        world.Scenes.Register("field", static (_, _) => { });
+        world.Scenes.Load("field");
+        var first = FirstCopy(world);
+        world.Scenes.Load("field");
+        world.Step(1f / 60f);
+        EffectPool.Of(world).Spawn(UnitEffects.DamagePopup, default);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(first.IsAlive);
+    }
+
+    // Made in a method of its own, so no local of the test keeps the copy alive.
+    private static WeakReference FirstCopy(Ramparts.Platform.Core.World world) => new(EffectPool.Of(world).Spawn(UnitEffects.DamagePopup, default));
+
     private Popup Shown()
     {
         var popups = new List<Popup>();
