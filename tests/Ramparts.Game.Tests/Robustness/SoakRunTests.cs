@@ -1,9 +1,13 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Checks;
 
 namespace Ramparts.Game.Tests.Robustness;
 
-/// <summary>Long runs must not pile up what earlier battles left behind.</summary>
+/// <summary>
+/// Long runs must not pile up what earlier battles left behind. The short soak runs a few waves of survival with the
+/// autoplayer; the full hour is the bench command <c>soak</c>.
+/// </summary>
 public sealed class SoakRunTests
 {
     // The battle screen's bindings, set while it was built, once subscribed twice and kept every old screen alive.
@@ -22,5 +26,13 @@ public sealed class SoakRunTests
         }
 
         Assert.Equal(counts[0], counts[2]);
+    }
+
+    [Fact]
+    public void AShortSoakOfSurvivalWithTheAutoplayerLogsNoErrorAndGrowsNothing()
+    {
+        var report = new SoakRun(new GameTestWorld(seed: 21).World).Run(gameMinutes: 22);
+
+        Assert.True(report.Passed, report.ToString());
     }
 }
