@@ -13,7 +13,7 @@ namespace Ramparts.Bench;
 
 /// <summary>
 /// The shipped survival battle brought quickly to a late wave: the waves come a few seconds apart and every unit of
-/// them falls as it appears, until the wave before the one wanted has been sent. From then on the waves fight a
+/// them falls as it appears, until the wave wanted has been announced. From then on the waves fight a
 /// defending army of every kind, kept at strength through the castle's training, with the castle mended before it falls.
 /// </summary>
 public sealed class LateSurvival

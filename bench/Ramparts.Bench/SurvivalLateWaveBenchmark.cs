@@ -16,13 +16,13 @@ public sealed class SurvivalLateWaveBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         var battle = new LateSurvival(seed: 9);
-        if (!battle.SkipTo(Wave - 1))
+        // The wave is announced before its first unit steps out, so the skipping stops before any of it falls.
+        if (!battle.SkipTo(Wave))
         {
-            report.Line($"survival30: wave {Wave - 1} was never reached (wave {battle.Match.CurrentWave}); {battle.World.Log.ErrorCount} errors");
+            report.Line($"survival30: wave {Wave} was never reached (wave {battle.Match.CurrentWave}); {battle.World.Log.ErrorCount} errors");
             return;
         }
         battle.Defend();
-        while (battle.Match.CurrentWave < Wave) battle.Frame();
         // The wave walks the length of the field first; the frames measured are those of the fight at the lines.
         for (var i = 0; i < WalkFrames; i++) battle.Frame();
         var enemies = battle.EnemyUnits;
