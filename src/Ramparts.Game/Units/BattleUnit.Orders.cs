@@ -138,9 +138,16 @@ public partial class BattleUnit
         if (CurrentState != UnitState.Move) CurrentState = UnitState.Move;
     }
 
-    // No castle to take: the army advances a fixed distance past its posts and waits there.
+    // No castle to take: the army advances a fixed distance past its posts and waits there, unless an enemy still
+    // stands out of reach somewhere (an archer shooting from beyond the line would otherwise hold the battle for good).
     private void MarchPastPost()
     {
+        if (NearestEnemyAnywhere() is { } straggler)
+        {
+            PointToMove = new Vector3(straggler.Transform.Position.X, 0f, Transform.Position.Z);
+            if (CurrentState != UnitState.Move) CurrentState = UnitState.Move;
+            return;
+        }
         if (DefensePoint != null)
         {
             var goal = DefensePoint.Position + new Vector3(AdvanceWithoutCastle, 0f, 0f);
@@ -152,6 +159,23 @@ public partial class BattleUnit
             }
         }
         StandAtEase();
+    }
+
+    // Only asked when nothing is within range and there is no castle, so a plain pass over the enemy's units will do.
+    private BattleUnit? NearestEnemyAnywhere()
+    {
+        var opponents = match?.OpponentOf(Owner);
+        if (opponents == null) return null;
+        BattleUnit? best = null;
+        var bestDistance = float.MaxValue;
+        var x = Transform.Position.X;
+        foreach (var candidate in opponents.Units)
+        {
+            if (!IsLiveTarget(candidate) || candidate.Invulnerable) continue;
+            var distance = MathF.Abs(candidate.Transform.Position.X - x);
+            if (distance < bestDistance) (best, bestDistance) = (candidate, distance);
+        }
+        return best;
     }
 
     // A strike under way is finished first; then the unit turns to its target and follows it if it has moved away.

@@ -99,6 +99,23 @@ public sealed class OrdersTests
         Assert.Equal(UnitState.Idle, unit.CurrentState);
     }
 
+    // An enemy archer shooting from beyond the waiting line would otherwise hold a castle-less battle for good:
+    // nobody goes for it, and the next wave waits for a clear field.
+    [Fact]
+    public void WithNoEnemyCastleAnAttackerGoesForAnEnemyStandingBeyondTheWaitingLine()
+    {
+        Castle(siege.Player, -30f);
+        var unit = siege.Spawn(siege.Player, soldier, Vector3.Zero);
+        siege.Frames();
+        var straggler = Still(siege.Enemy, unit.DefensePoint!.Position.X + 90f, z: unit.DefensePoint.Position.Z);
+        siege.Player.UnitsBehaviour = UnitBehaviour.Attack;
+
+        siege.Seconds(40);
+
+        Assert.Same(straggler, unit.TargetToAttack);
+        Assert.Equal(UnitState.Attack, unit.CurrentState);
+    }
+
     [Fact]
     public void AnAttackerBreaksAWallInReachBeforeItFightsTheEnemyBehindIt()
     {
