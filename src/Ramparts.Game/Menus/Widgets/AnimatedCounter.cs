@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ramparts.Game.Services.Utilities;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
 
@@ -72,9 +73,9 @@ public sealed class AnimatedCounter : Component
         if (textField != null) textField.Text = v.ToString(CultureInfo.InvariantCulture);
     }
 
+    // PERF: the roll runs every frame for a second after each change; the cached texts keep it from allocating.
     private void Show(int v)
     {
-        // PERF: cached small-number strings would do, but the roll lasts one second per change; this is not a per-frame path in steady state.
-        if (textField != null) textField.Text = v.ToString(CultureInfo.InvariantCulture);
+        if (textField != null) textField.Text = NumberTexts.Of(v);
     }
 }
