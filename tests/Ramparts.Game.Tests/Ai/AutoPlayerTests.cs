@@ -30,7 +30,8 @@ public class AutoPlayerTests
         Assert.InRange(report.GameSeconds, 30.0, setup.MaxGameMinutes * 60.0);
         var level = GameDataManager.Get(test.World).CampaignLevelsData.Levels[0];
         Assert.True(report.Player.Trained > 0 && report.Player.Spawned == level.StartPlayerUnits.Count + report.Player.Trained, $"{report.Player}");
-        Assert.True(report.Enemy.Killed >= level.StartEnemyUnits.Count, $"{report.Enemy}");
+        // The castle may fall before every enemy unit does (its miner keeps mining): the tally counts those that fell.
+        Assert.True(report.Enemy.Killed > 0 && report.Enemy.Killed <= report.Enemy.Spawned, $"{report.Enemy}");
         // The result panel comes two game seconds later; the autoplayer reads it for a moment and collects (after which
         // the battle starts again behind its frozen opening popup, so the frames are counted rather than game time).
         var record = PlayerDataManager.Get(test.World);

@@ -24,12 +24,15 @@ public class BattleSceneTests
     public BattleSceneTests() =>
         test.World.Log.Logged += (level, message) => { if (level != LogLevel.Info) problems.Add(message); };
 
+    public static TheoryData<GameModeType, int> ShippedLevels()
+    {
+        var levels = new TheoryData<GameModeType, int> { { GameModeType.Survival, 0 }, { GameModeType.Online, 0 } };
+        for (var i = 0; i < Shipped.CampaignLevelsData.Levels.Count; i++) levels.Add(GameModeType.Campaign, i);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(GameModeType.Campaign, 0)]
-    [InlineData(GameModeType.Campaign, 1)]
-    [InlineData(GameModeType.Campaign, 2)]
-    [InlineData(GameModeType.Survival, 0)]
-    [InlineData(GameModeType.Online, 0)]
+    [MemberData(nameof(ShippedLevels))]
     public void EveryShippedLevelSetsUpWithoutAProblem(GameModeType mode, int campaignLevel)
     {
         var match = LoadBattle(mode, campaignLevel);
@@ -37,7 +40,7 @@ public class BattleSceneTests
         Assert.Empty(problems);
         var level = match.CurrentLevelData!;
         Assert.NotNull(match.Player!.Tower);
-        Assert.Equal(mode != GameModeType.Survival, match.Enemy!.Tower != null);
+        Assert.Equal(LevelTemplates.Looks.Single(l => l.TemplateName == level.LevelPrefab).EnemyCastle, match.Enemy!.Tower != null);
         Assert.Equal(level.StartPlayerUnits.Count, match.Player.Units.Count);
         // The opponent's assault army takes its posts in the first frame too.
         Assert.Equal(level.StartEnemyUnits.Count + level.Opponent.AssaultArmy.Units.Count, match.Enemy.Units.Count);

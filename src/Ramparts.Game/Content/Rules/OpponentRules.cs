@@ -1,4 +1,5 @@
 using Ramparts.Game.Ai;
+using Ramparts.Game.Match.Levels;
 
 namespace Ramparts.Game.Content.Rules;
 
@@ -11,7 +12,7 @@ internal static class OpponentRules
         foreach (var rule in opponent.TrainingRules) CheckRule(check, rule);
         foreach (var wave in opponent.AttackWaves) CheckWave(check, wave);
         foreach (var reinforcement in opponent.Reinforcements) CheckReinforcement(check, reinforcement);
-        CheckAssault(check, opponent.AssaultArmy);
+        CheckAssault(check, opponent);
     }
 
     private static void CheckRule(RecordChecks check, AIUnitTraining rule)
@@ -32,10 +33,24 @@ internal static class OpponentRules
         check.Count(reinforcement, nameof(Reinforcement.Units), reinforcement.Units, 1, "a reinforcement sends its units");
     }
 
-    private static void CheckAssault(RecordChecks check, AssaultArmy army)
+    private static void CheckAssault(RecordChecks check, OpponentData opponent)
     {
-        foreach (var post in army.Units) check.Given(post, nameof(AssaultPost.Unit), post.Unit, "the unit that holds this post");
+        var army = opponent.AssaultArmy;
+        foreach (var post in army.Units) CheckPost(check, post);
+        if (army.Units.Count == 0) return;
         // The charge order repeats every AttackDelay seconds for as long as the side lives.
-        if (army.Units.Count > 0) check.Above(army, nameof(AssaultArmy.AttackDelay), army.AttackDelay, 0);
+        check.Above(army, nameof(AssaultArmy.AttackDelay), army.AttackDelay, 0);
+        // Once the army stands at its posts the opponent has nothing more to send, and that ends its waves unsent.
+        if (opponent.AttackWaves.Count > 0)
+            check.Fail(opponent, nameof(OpponentData.AttackWaves), "would never be sent: an opponent with an AssaultArmy sends no waves, so give it one or the other");
+    }
+
+    // Every level template shares one walkable field; a post beyond it would stand its unit off the ground units walk on.
+    private static void CheckPost(RecordChecks check, AssaultPost post)
+    {
+        check.Given(post, nameof(AssaultPost.Unit), post.Unit, "the unit that holds this post");
+        var (center, size) = (LevelField.WalkableCenter, LevelField.WalkableSize);
+        check.Between(post, nameof(AssaultPost.X), post.X, center.X - size.X / 2f, center.X + size.X / 2f);
+        check.Between(post, nameof(AssaultPost.Z), post.Z, center.Z - size.Z / 2f, center.Z + size.Z / 2f);
     }
 }

@@ -12,6 +12,10 @@ public sealed record LevelLook
     public Color Sky { get; init; } = new(0.55f, 0.76f, 0.93f);
     public Color SkyAtDusk { get; init; } = new(0.85f, 0.45f, 0.35f);
     public Color SunAtDusk { get; init; } = new(1f, 0.45f, 0.2f);
+    /// <summary>The disc in the sky: a sun by day, a pale moon on a night field.</summary>
+    public Color SunDisc { get; init; } = new(1f, 0.95f, 0.6f);
+    /// <summary>A night sky: specks of light scattered behind the hills.</summary>
+    public bool Stars { get; init; }
     public Backdrop Backdrop { get; init; } = Backdrop.Hills;
     /// <summary>The walls that stand in the field, and where along it.</summary>
     public LevelWallPlace[] Walls { get; init; } = [];
@@ -23,4 +27,4 @@ public sealed record LevelLook
 public readonly record struct LevelWallPlace(string Template, float X);
 
 /// <summary>What stands behind the field.</summary>
-public enum Backdrop { Hills, Forest, Mountains, Ruins }
+public enum Backdrop { Hills, Forest, Mountains, Ruins, Dunes }

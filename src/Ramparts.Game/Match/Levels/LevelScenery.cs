@@ -19,7 +19,7 @@ internal static class LevelScenery
         level.Ground = Ground(world, root, look);
         level.BackParallax = Back(world, root, look);
         level.FrontParallax = Front(world, root, look);
-        level.Sun = Sun(world, root);
+        level.Sun = Sun(world, root, look);
         level.Sky = Sky(world, root, look);
         (level.SkyEndColor, level.SunEndColor) = (look.SkyAtDusk, look.SunAtDusk);
     }
@@ -48,6 +48,7 @@ internal static class LevelScenery
                 case Backdrop.Forest: Trees(world, back.Transform, x, look); break;
                 case Backdrop.Mountains: Mountain(world, back.Transform, x, i, material); break;
                 case Backdrop.Ruins: Pillar(world, back.Transform, x, i, material); break;
+                case Backdrop.Dunes: Dune(world, back.Transform, x, i, look); break;
             }
             var height = 18f + (i % 3) * 7f;
             LevelShapes.Part(world, back.Transform, "Hill", MeshKind.Sphere, material, new Vector3(x, -4f, 105f + (i % 2) * 12f), new Vector3(48f, height, 24f));
@@ -83,6 +84,18 @@ internal static class LevelScenery
         if (i % 2 == 0) LevelShapes.Part(world, parent, "Lintel", MeshKind.Box, stone, new Vector3(x + 4f, height + 0.5f, 26f), new Vector3(10f, 1f, 2.2f));
     }
 
+    // Low sand ridges close behind the road, with a cactus standing on every other one.
+    private static void Dune(World world, Transform parent, float x, int i, LevelLook look)
+    {
+        var sand = LevelShapes.Solid("Dune", LevelShapes.Vary(look.Grass, 0.06f));
+        LevelShapes.Part(world, parent, "Dune", MeshKind.Sphere, sand, new Vector3(x + 8f, -1.5f, 34f + (i % 3) * 5f), new Vector3(34f, 7f + (i % 2) * 3f, 12f));
+        if (i % 2 == 1) return;
+        var green = LevelShapes.Solid("Cactus", new Color(0.3f, 0.5f, 0.28f));
+        var at = new Vector3(x - 4f, 0f, 22f + (i % 3) * 2f);
+        LevelShapes.Part(world, parent, "Cactus", MeshKind.Cylinder, green, at + new Vector3(0f, 2f, 0f), new Vector3(0.9f, 4f, 0.9f));
+        LevelShapes.Part(world, parent, "Cactus arm", MeshKind.Cylinder, green, at + new Vector3(0.9f, 2.6f, 0f), new Vector3(0.6f, 1.8f, 0.6f));
+    }
+
     private static GameObject Front(World world, Transform root, LevelLook look)
     {
         var front = LevelShapes.Group(world, root, "Front Parallax");
@@ -96,11 +109,11 @@ internal static class LevelScenery
     }
 
     // The sun's height is the group's own: dusk lowers the group, and the disc far behind the field rides on it.
-    private static GameObject Sun(World world, Transform root)
+    private static GameObject Sun(World world, Transform root, LevelLook look)
     {
         var sun = LevelShapes.Group(world, root, "Sun");
         sun.Transform.LocalPosition = new Vector3(0f, GameLogicManager.SunRiseHeight, 0f);
-        var glow = new Material("Sun", new Color(1f, 0.95f, 0.6f)) { Unlit = true };
+        var glow = new Material("Sun", look.SunDisc) { Unlit = true };
         LevelShapes.Part(world, sun.Transform, "Sun disc", MeshKind.Sphere, glow, new Vector3(35f, 20f, 180f), new Vector3(12f));
         return sun;
     }
@@ -111,6 +124,19 @@ internal static class LevelScenery
         sky.Transform.LocalPosition = new Vector3(0f, 60f, 300f);
         var sprite = sky.AddComponent<SpriteRenderer>();
         (sprite.Size, sprite.Color, sprite.SortingOrder) = (new Vector2(1400f, 400f), look.Sky, -100);
+        if (look.Stars) Stars(world, sky.Transform);
         return sprite;
+    }
+
+    // Scattered by a fixed rule rather than the game's random numbers, so every copy of a level shows the same sky.
+    private static void Stars(World world, Transform sky)
+    {
+        var light = new Material("Star", new Color(0.92f, 0.94f, 1f)) { Unlit = true };
+        for (var i = 0; i < 60; i++)
+        {
+            var x = -300f + (i * 137.5f) % 600f;
+            var y = -45f + (i * 61.8f) % 100f;
+            LevelShapes.Part(world, sky, "Star", MeshKind.Sphere, light, new Vector3(x, y, -20f), new Vector3(0.9f + (i % 3) * 0.5f));
+        }
     }
 }

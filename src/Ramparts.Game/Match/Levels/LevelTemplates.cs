@@ -27,6 +27,19 @@ public static class LevelTemplates
         new() { TemplateName = "Levels.Arena", Backdrop = Backdrop.Ruins, Grass = new(0.6f, 0.56f, 0.38f), Road = new(0.72f, 0.64f, 0.48f),
             Hills = new(0.58f, 0.5f, 0.38f), Sky = new(0.7f, 0.75f, 0.85f), SkyAtDusk = new(0.5f, 0.25f, 0.3f), EnemyCastle = false },
         new() { TemplateName = "Levels.Duel", Backdrop = Backdrop.Hills, Grass = new(0.42f, 0.58f, 0.34f), Sky = new(0.6f, 0.7f, 0.9f) },
+        // Raiders come out of the dark woods: no castle to storm, only the night to outlast.
+        new() { TemplateName = "Levels.Night", Backdrop = Backdrop.Forest, Grass = new(0.17f, 0.27f, 0.22f), Road = new(0.36f, 0.34f, 0.36f),
+            Hills = new(0.12f, 0.2f, 0.24f), Sky = new(0.1f, 0.13f, 0.3f), SkyAtDusk = new(0.05f, 0.05f, 0.16f), SunAtDusk = new(0.75f, 0.8f, 0.95f),
+            SunDisc = new(0.88f, 0.9f, 0.98f), Stars = true, EnemyCastle = false },
+        new() { TemplateName = "Levels.Snow", Backdrop = Backdrop.Mountains, Grass = new(0.88f, 0.91f, 0.95f), Road = new(0.62f, 0.58f, 0.55f),
+            Hills = new(0.76f, 0.8f, 0.88f), Sky = new(0.66f, 0.76f, 0.88f), SkyAtDusk = new(0.6f, 0.5f, 0.65f),
+            Walls = [new(WallTemplates.Palisade, 16f)] },
+        new() { TemplateName = "Levels.Desert", Backdrop = Backdrop.Dunes, Grass = new(0.86f, 0.74f, 0.5f), Road = new(0.76f, 0.62f, 0.42f),
+            Hills = new(0.82f, 0.66f, 0.44f), Sky = new(0.72f, 0.84f, 0.95f), SkyAtDusk = new(0.9f, 0.55f, 0.35f), EnemyCastle = false },
+        // The warlord's own country: ash under a red sky, broken towers along the horizon.
+        new() { TemplateName = "Levels.Ashlands", Backdrop = Backdrop.Ruins, Grass = new(0.36f, 0.33f, 0.32f), Road = new(0.48f, 0.4f, 0.34f),
+            Hills = new(0.3f, 0.22f, 0.22f), Sky = new(0.62f, 0.36f, 0.3f), SkyAtDusk = new(0.35f, 0.12f, 0.14f), SunDisc = new(1f, 0.6f, 0.35f),
+            Walls = [new(WallTemplates.Stone, -14f), new(WallTemplates.Stone, 18f)] },
     ];
 
     public static void Register(TemplateLibrary templates)
