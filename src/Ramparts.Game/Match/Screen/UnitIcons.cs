@@ -18,6 +18,8 @@ public static class UnitIcons
     private const float Depth = -500f;
     private static readonly Color Background = new(0.85f, 0.88f, 0.95f);
     private static readonly Color PlayerCloth = new(0.2f, 0.42f, 0.85f);
+    /// <summary>The catapult stands taller and longer than a man: the camera steps back as for a figure this tall.</summary>
+    private const float CatapultFraming = 1.45f;
 
     /// <summary>Draws one picture per kind (kinds sharing a record share the picture).</summary>
     public static Dictionary<UnitData, Picture> Draw(World world, IReadOnlyList<UnitData> kinds)
@@ -44,14 +46,33 @@ public static class UnitIcons
     private static Picture DrawOne(World world, UnitData kind, int slot)
     {
         var spot = new Vector3(slot * 10f, Depth, 0f);
+        if (kind.Type == UnitType.Catapult) return DrawCatapult(world, kind, spot);
         var style = StyleOf(kind.Type) with { Cloth = PlayerCloth };
         var figure = UnitFigureBuilder.Build(world, style, "Icon " + kind.Name);
-        figure.Transform.Position = spot;
-        figure.Transform.LocalEulerAngles = new Vector3(0f, 150f, 0f);
+        Stand(figure, spot);
         // A picture of the kind, not of a unit in battle: no health bar over its head.
         figure.GetComponent<FigureParts>()?.HealthBar.SetActive(false);
-        SetLayer(figure.Transform);
         return Camera(world, kind, spot + new Vector3(0f, 1.05f * style.Height, 0f), style.Height);
+    }
+
+    // The engine is what tells a catapult from a miner with a cart, so its picture is the machine and its crew.
+    private static Picture DrawCatapult(World world, UnitData kind, Vector3 spot)
+    {
+        var catapult = CatapultFigureBuilder.Build(world, "Icon " + kind.Name);
+        catapult.HealthBar.GameObject.SetActive(false);
+        catapult.Selection.SetActive(false);
+        foreach (var crewman in catapult.Crew)
+            if (crewman.GetComponent<FigureParts>() is { } crew)
+                foreach (var part in crew.BodyParts) part.SetAllMaterials(new Material(part.Material) { Color = PlayerCloth });
+        Stand(catapult.Root, spot);
+        return Camera(world, kind, spot + new Vector3(0f, 1.2f, 0f), CatapultFraming);
+    }
+
+    private static void Stand(GameObject figure, Vector3 spot)
+    {
+        figure.Transform.Position = spot;
+        figure.Transform.LocalEulerAngles = new Vector3(0f, 150f, 0f);
+        SetLayer(figure.Transform);
     }
 
     private static Picture Camera(World world, UnitData kind, Vector3 aim, float height)
