@@ -5,6 +5,7 @@ using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Game.Tests.Fixtures;
 
 namespace Ramparts.Game.Tests.Ai;
 
@@ -110,13 +111,5 @@ public class AutoPlayerTests
         return raiders;
     }
 
-    private GameLogicManager LoadBattle()
-    {
-        GameDataManager.Get(test.World).Autoplay = true;
-        PlayerDataManager.Get(test.World).CurrentCampaignLevel = 0;
-        BattleScene.Register(test.World);
-        test.World.Scenes.Load(BattleScene.Name);
-        test.Frames();
-        return test.World.FindSingle<GameLogicManager>()!;
-    }
+    private GameLogicManager LoadBattle() => ShippedBattle.Load(test, autoplay: true);
 }

@@ -3,6 +3,7 @@ using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Game.Tests.Fixtures;
 
 namespace Ramparts.Game.Tests.Ai;
 
@@ -56,13 +57,5 @@ public class ShippedOpponentTests
         }
     }
 
-    private GameLogicManager LoadBattle(GameModeType mode, int campaignLevel)
-    {
-        GameDataManager.Get(test.World).GameMode = mode;
-        PlayerDataManager.Get(test.World).CurrentCampaignLevel = campaignLevel;
-        BattleScene.Register(test.World);
-        test.World.Scenes.Load(BattleScene.Name);
-        test.Frames();
-        return test.World.FindSingle<GameLogicManager>()!;
-    }
+    private GameLogicManager LoadBattle(GameModeType mode, int campaignLevel) => ShippedBattle.Load(test, mode, campaignLevel);
 }

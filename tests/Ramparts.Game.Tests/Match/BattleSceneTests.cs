@@ -216,13 +216,5 @@ public class BattleSceneTests
 
     private Ramparts.Game.Units.UnitData Kind(string name) => GameDataManager.Get(test.World).Content.FindUnit(name)!;
 
-    private GameLogicManager LoadBattle(GameModeType mode, int campaignLevel)
-    {
-        GameDataManager.Get(test.World).GameMode = mode;
-        PlayerDataManager.Get(test.World).CurrentCampaignLevel = campaignLevel;
-        BattleScene.Register(test.World);
-        test.World.Scenes.Load(BattleScene.Name);
-        test.Frames();
-        return test.World.FindSingle<GameLogicManager>()!;
-    }
+    private GameLogicManager LoadBattle(GameModeType mode, int campaignLevel) => ShippedBattle.Load(test, mode, campaignLevel);
 }
