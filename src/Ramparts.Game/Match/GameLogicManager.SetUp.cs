@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparts.Game.Ai;
+using Ramparts.Game.Content;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Sides;
 using Ramparts.Game.Units;
@@ -14,6 +15,11 @@ public partial class GameLogicManager
 {
     /// <summary>Depth between neighbouring units of a starting army; four stand side by side, then the next row begins.</summary>
     public const float StartingArmySpacing = 5f;
+
+    /// <summary>Free copies of each missile and effect made while the battle is set up.</summary>
+    public const int ReservedEffectCopies = 48;
+    /// <summary>Delayed calls and tweens the battle has room for before it starts.</summary>
+    public const int ReservedTweens = 2048;
 
     /// <summary>Replaces the level object's sun, sky, parallax layers and ground with those of another level template.</summary>
     public void SetLevelEnvironment(Template levelTemplate)
@@ -70,6 +76,19 @@ public partial class GameLogicManager
         if (opponent != null) opponent.WaveSent += onWaveSent;
         PlaceArmy(Player, CurrentLevelData.StartPlayerUnits);
         if (Enemy != null) PlaceArmy(Enemy, CurrentLevelData.StartEnemyUnits);
+        ReserveEffects();
+    }
+
+    // PERF: the fight's missiles, blasts, sparks and numbers are made while the battle is set up, with room for the
+    // tweens that move them, so the fight itself allocates nothing until it outgrows them. A few hundred small
+    // objects: cheap beside a battle's units.
+    private void ReserveEffects()
+    {
+        var pool = EffectPool.Of(World);
+        foreach (var template in KindEffects.All) pool.Reserve(template, ReservedEffectCopies);
+        pool.Reserve(UnitEffects.DamagePopup, ReservedEffectCopies);
+        pool.Reserve(UnitEffects.HitParticles, ReservedEffectCopies);
+        World.Tweens.Reserve(ReservedTweens);
     }
 
     private LevelData ChooseLevel()

@@ -40,6 +40,21 @@ public sealed class EffectPool
         return Create(template, entry, position);
     }
 
+    /// <summary>
+    /// Makes copies of the template, put away at once, until <paramref name="count"/> of them are free (or the
+    /// template's cap is reached), so a fight that needs no more never makes one. Their particle stores are made too.
+    /// </summary>
+    public void Reserve(Template template, int count)
+    {
+        var entry = CopiesOf(template);
+        while (entry.Free.Count < count && !entry.Full)
+        {
+            var effect = Create(template, entry, Vector3.Zero).GetComponent<PooledEffect>()!;
+            effect.ReserveParticles();
+            effect.Release();
+        }
+    }
+
     internal void Return(PooledEffect effect) => CopiesOf(effect.Source!).Free.Push(effect);
 
     private GameObject Create(Template template, Copies entry, Vector3 position)

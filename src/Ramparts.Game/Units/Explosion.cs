@@ -22,7 +22,8 @@ public class Explosion : Component
     public float explosionForce = 1f;
 
     protected internal Collider? coll;
-    protected internal readonly List<Damageable> damageableObjectHitted = new();
+    // PERF: room for a crowded blast from the start, so a blast into a clash does not grow the list.
+    protected internal readonly List<Damageable> damageableObjectHitted = new(64);
 
     private Action switchOff = null!;
     private int switchOffCallId;

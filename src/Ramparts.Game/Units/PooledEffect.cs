@@ -42,6 +42,11 @@ public sealed class PooledEffect : Component
         Source = source;
     }
 
+    internal void ReserveParticles()
+    {
+        for (var i = 0; i < particles.Count; i++) particles[i].Reserve();
+    }
+
     internal void Taken()
     {
         released = false;

@@ -157,6 +157,9 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>Makes the particle store now rather than at the first emission, so a copy put by for later emits without allocating.</summary>
+    public void Reserve() => EnsurePool();
+
     private void EnsurePool()
     {
         var size = Math.Max(1, MaxParticles);

@@ -42,6 +42,18 @@ public sealed partial class TweenSystem
         return entry.Id;
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> delayed calls and tweens running at once, so a busy scene set up with
+    /// it starts them without allocating. Never shrinks what is there.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        active.EnsureCapacity(count);
+        byId.EnsureCapacity(count);
+        ownedChains.EnsureCapacity(count);
+        while (pool.Count + byId.Count < count) pool.Push(new TweenEntry());
+    }
+
     public bool IsActive(int id) => id > 0 && byId.ContainsKey(id);
 
     /// <summary>Stops a delayed call or tween by id; its completion does not run. False when it had already ended.</summary>

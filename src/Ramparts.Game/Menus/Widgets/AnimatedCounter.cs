@@ -21,6 +21,7 @@ public sealed class AnimatedCounter : Component
     private float previousValue;
     private int rollTween;
     private int pulseTween;
+    private int shownRolled = int.MinValue;
     private RectTransform? rect;
     private readonly Action<float> showRolled;
     private readonly Action<float> setScale;
@@ -70,12 +71,16 @@ public sealed class AnimatedCounter : Component
 
     private void ShowExact(float v)
     {
+        shownRolled = int.MinValue;
         if (textField != null) textField.Text = v.ToString(CultureInfo.InvariantCulture);
     }
 
-    // PERF: the roll runs every frame for a second after each change; the cached texts keep it from allocating.
+    // PERF: the roll runs every frame for a second after each change; the cached texts keep it from allocating, and
+    // a frame that rolls to the number already shown builds nothing (numbers past the cache would build a text).
     private void Show(int v)
     {
-        if (textField != null) textField.Text = NumberTexts.Of(v);
+        if (textField == null || v == shownRolled) return;
+        shownRolled = v;
+        textField.Text = NumberTexts.Of(v);
     }
 }
