@@ -25,11 +25,14 @@ public sealed class AnimatedCounter : Component
     private RectTransform? rect;
     private readonly Action<float> showRolled;
     private readonly Action<float> setScale;
+    // PERF: made once; a method group here would build a new delegate at every payment.
+    private readonly Action showFinal;
 
     public AnimatedCounter()
     {
         showRolled = v => Show((int)v);
         setScale = s => { if (rect != null) rect.Scale = new Vector2(s, s); };
+        showFinal = ShowFinal;
     }
 
     /// <summary>The value the counter shows or rolls towards.</summary>
@@ -49,7 +52,7 @@ public sealed class AnimatedCounter : Component
         if (!AnimationEnabled || !IsActiveAndEnabled) { ShowExact(v); return; }
         World.Tweens.Cancel(rollTween);
         World.Tweens.Cancel(pulseTween);
-        rollTween = World.Tweens.Value(previousValue, v, countTime, showRolled, this).SetRealTime().OnComplete(ShowFinal).Id;
+        rollTween = World.Tweens.Value(previousValue, v, countTime, showRolled, this).SetRealTime().OnComplete(showFinal).Id;
         pulseTween = World.Tweens.Value(1f, scaleCoef, countTime / 2f, setScale, this).SetRealTime().SetPingPong().Id;
     }
 
