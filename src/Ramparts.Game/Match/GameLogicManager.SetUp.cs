@@ -20,6 +20,8 @@ public partial class GameLogicManager
     public const int ReservedEffectCopies = 48;
     /// <summary>Delayed calls and tweens the battle has room for before it starts.</summary>
     public const int ReservedTweens = 2048;
+    /// <summary>Delayed calls and tweens made room for with each unit that enters: a clash of hundreds keeps about five per unit running.</summary>
+    public const int TweensPerUnit = 6;
 
     /// <summary>Replaces the level object's sun, sky, parallax layers and ground with those of another level template.</summary>
     public void SetLevelEnvironment(Template levelTemplate)

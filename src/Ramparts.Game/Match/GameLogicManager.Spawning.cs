@@ -50,9 +50,14 @@ public partial class GameLogicManager
         unit.SetItems();
         unit.Behaviour = side.UnitsBehaviour;
         unit.CurrentState = UnitState.Move;
+        ReserveTweensFor(side.Units.Count + (OpponentOf(side)?.Units.Count ?? 0));
         OnUnitSpawned(unit);
         return unit;
     }
+
+    // PERF: each fighting unit keeps a few delayed calls and tweens running (its hit marks, bar, numbers and
+    // effects); room for them is made when it enters, a moment that allocates anyway, rather than in the fight.
+    private void ReserveTweensFor(int units) => World.Tweens.Reserve(Math.Max(ReservedTweens, TweensPerUnit * units));
 
     /// <summary>The castle template of the side's level of the castle-model track.</summary>
     private Template? ModelLevelTemplate(GameActor side)

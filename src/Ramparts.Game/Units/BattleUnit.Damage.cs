@@ -39,8 +39,8 @@ public partial class BattleUnit
     private void MarkJustAttacked()
     {
         justAttacked = true;
-        if (justAttackedTweenId > 0) World.Tweens.Cancel(justAttackedTweenId);
-        justAttackedTweenId = World.Tweens.DelayedCall(JustAttackedTime, forgetAttack, this);
+        if (!World.Tweens.Postpone(justAttackedTweenId, JustAttackedTime))
+            justAttackedTweenId = World.Tweens.DelayedCall(JustAttackedTime, forgetAttack, this);
     }
 
     private void ForgetAttack()

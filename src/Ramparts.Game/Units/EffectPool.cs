@@ -47,6 +47,7 @@ public sealed class EffectPool
     public void Reserve(Template template, int count)
     {
         var entry = CopiesOf(template);
+        entry.DropRemovedFree();
         while (entry.Free.Count < count && !entry.Full)
         {
             var effect = Create(template, entry, Vector3.Zero).GetComponent<PooledEffect>()!;
@@ -99,6 +100,14 @@ public sealed class EffectPool
         {
             all.RemoveAll(static e => e.IsDestroyed);
             if (cursor >= all.Count) cursor = 0;
+        }
+
+        /// <summary>Drops free copies that went with an unloaded scene, so a new battle counts only copies it can use.</summary>
+        public void DropRemovedFree()
+        {
+            var kept = Free.Where(static e => !e.IsDestroyed).Reverse().ToArray();
+            Free.Clear();
+            foreach (var effect in kept) Free.Push(effect);
         }
 
         public void RecycleOldest()

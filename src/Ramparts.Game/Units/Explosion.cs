@@ -23,7 +23,7 @@ public class Explosion : Component
 
     protected internal Collider? coll;
     // PERF: room for a crowded blast from the start, so a blast into a clash does not grow the list.
-    protected internal readonly List<Damageable> damageableObjectHitted = new(64);
+    protected internal readonly List<Damageable> damageableObjectHitted = new(128);
 
     private Action switchOff = null!;
     private int switchOffCallId;

@@ -49,8 +49,8 @@ public sealed class HealthBar : Component
     public void Show()
     {
         SetRenderersEnabled(true);
-        CancelPendingHide();
-        hideHealthBarTweenID = World.Tweens.DelayedCall(autoHideDelay, hide, this);
+        if (!World.Tweens.Postpone(hideHealthBarTweenID, autoHideDelay))
+            hideHealthBarTweenID = World.Tweens.DelayedCall(autoHideDelay, hide, this);
     }
 
     public void Hide()

@@ -54,6 +54,21 @@ public sealed partial class TweenSystem
         while (pool.Count + byId.Count < count) pool.Push(new TweenEntry());
     }
 
+    /// <summary>
+    /// Starts a waiting delayed call's wait again, <paramref name="delay"/> seconds from now, keeping its id and
+    /// callback. False when it has already run or been cancelled, or is no delayed call: start a new one then.
+    /// </summary>
+    public bool Postpone(int id, float delay)
+    {
+        // PERF: a cancel and a new call would hold two entries until the sweep; a unit hit many times a frame
+        // in a clash did that for every hit.
+        if (id <= 0 || !byId.TryGetValue(id, out var entry) || entry.Kind != TweenKind.Call) return false;
+        entry.CreatedGameTime = world.Time.Time;
+        entry.CreatedRealTime = world.Time.UnscaledTime;
+        entry.Delay = SafeSeconds(delay);
+        return true;
+    }
+
     public bool IsActive(int id) => id > 0 && byId.ContainsKey(id);
 
     /// <summary>Stops a delayed call or tween by id; its completion does not run. False when it had already ended.</summary>

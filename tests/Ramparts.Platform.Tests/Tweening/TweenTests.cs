@@ -38,6 +38,29 @@ public class TweenTests
         Assert.Equal(0, t.World.Tweens.ActiveCount);
     }
 
+    [Fact]
+    public void PostponingRestartsTheWaitOfAWaitingCallOnlyAndTakesNoNewEntry()
+    {
+        var t = new TestWorld();
+        var fired = 0;
+        var call = t.World.Tweens.DelayedCall(1f, () => fired++);
+        t.Seconds(0.5);
+        Assert.True(t.World.Tweens.Postpone(call, 1f));
+        t.Seconds(0.7);
+        Assert.Equal(0, fired); // the first wait would have ended by now
+        Assert.Equal(1, t.World.Tweens.ActiveCount);
+        t.Seconds(0.5);
+        Assert.Equal(1, fired);
+
+        Assert.False(t.World.Tweens.Postpone(call, 1f)); // it has run
+        var cancelled = t.World.Tweens.DelayedCall(1f, () => fired++);
+        t.World.Tweens.Cancel(cancelled);
+        var tween = t.World.Tweens.Value(0, 1, 1, _ => { }).Id;
+        Assert.False(t.World.Tweens.Postpone(cancelled, 1f));
+        Assert.False(t.World.Tweens.Postpone(tween, 1f));
+        Assert.False(t.World.Tweens.Postpone(0, 1f));
+    }
+
     // Owners' entries interleaved, some ending on their own, some cancelled by id: cancelling one owner takes exactly its own.
     [Fact]
     public void CancellingAnOwnerTakesAllItsRunningEntriesAndNoOneElses()
