@@ -20,6 +20,8 @@ public class Spearman : BattleUnit
     public const float LaunchDelay = 0.02f;
     /// <summary>Seconds of game time a thrown spear exists after its launch.</summary>
     public const float ThrownSpearLifetime = 2f;
+    /// <summary>Spears put by, ready for flight, when the spearman enters: a steady fight has about this many in the air.</summary>
+    public const int SpareSpearsAtStart = 2;
     /// <summary>Spears are aimed this high above where they should land, so they fly up and fall onto it.</summary>
     public const float ThrowHeight = 5f;
 
@@ -46,6 +48,12 @@ public class Spearman : BattleUnit
         Type = UnitType.Spearman;
         launch = LaunchPending;
         giveBack = GiveSpearBack;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        PrepareSpareSpears();
     }
 
     protected override void Update()
@@ -130,6 +138,23 @@ public class Spearman : BattleUnit
         (weapon.Unit, weapon.Damage) = (null, held.Damage);
         weapon.SetCollider(true);
         return spear;
+    }
+
+    // PERF: made when the spearman enters, a moment that allocates anyway, and dressed for flight as a first
+    // launch would dress them, so the throws of a steady fight copy nothing.
+    private void PrepareSpareSpears()
+    {
+        var held = Weapon;
+        if (held == null) return;
+        for (var i = 0; i < SpareSpearsAtStart; i++)
+        {
+            var spear = World.Instantiate(held.GameObject, held.Transform.Position, held.Transform.Rotation, held.Transform.Parent);
+            thrownSpears.Add(spear);
+            spear.AddComponent<Rigidbody>();
+            spear.AddComponent<ThrownSpear>();
+            Streak(spear);
+            TakeBack(spear);
+        }
     }
 
     private void LaunchPending()
