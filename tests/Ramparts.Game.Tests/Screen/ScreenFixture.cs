@@ -20,8 +20,14 @@ internal sealed class ScreenFixture : ITrainingCommands
     public int MaxPopulation = 50;
     private float trained;
 
-    public ScreenFixture(LevelData? level = null, GameModeType mode = GameModeType.Campaign, IAdvertisements? ads = null)
+    /// <param name="language">A table language set before the screen is built, for the texts the screen words at build time.</param>
+    public ScreenFixture(LevelData? level = null, GameModeType mode = GameModeType.Campaign, IAdvertisements? ads = null, string? language = null)
     {
+        if (language != null)
+        {
+            var words = World.CreateObject("Localisation").AddComponent<Ramparts.Game.Services.Localization.CSVLocalizationManager>();
+            (words.AutoDetect, words.Lang) = (false, language);
+        }
         var content = WithKinds(TestContent.With(), MainKinds);
         Kinds = content.MainUnitsData.Units;
         GameDataManager.Get(World).UseContent(content);

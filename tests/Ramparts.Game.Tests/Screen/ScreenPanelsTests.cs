@@ -198,6 +198,22 @@ public class ScreenPanelsTests
         Assert.Equal([Shaped(lost), Shaped(lost)], [fx.Screen.VictoryPanel.descriptionText!.Text, fx.Screen.LosePanel.MessageText!.Text]);
     }
 
+    // Drawn left to right, an Arabic line reads from the right: its number belongs at the left end, which shaping the
+    // word alone and adding the number after it got wrong.
+    [Fact]
+    public void InArabicTheWaveCounterShapesItsWordAndNumberAsOneLine()
+    {
+        var fx = new ScreenFixture(mode: GameModeType.Survival, language: "AR").Begin();
+        var words = fx.World.FindSingle<Ramparts.Game.Services.Localization.CSVLocalizationManager>()!;
+        fx.Screen.WaveCounterPanel!.Show();
+
+        fx.World.SharedValues[SharedValueNames.CurrentWave].Int = 7;
+
+        var text = fx.Screen.WaveCounterPanel.GetComponentInChildren<Ramparts.Platform.Widgets.Label>()!.Text;
+        Assert.Equal(Ramparts.Game.Services.Localization.CSVLocalizationManager.Shape(words.GetWord("Wave") + " 7"), text);
+        Assert.StartsWith("7", text);
+    }
+
     [Fact]
     public void TheSpeedButtonShowsTheSpeed()
     {

@@ -65,7 +65,7 @@ public static partial class BattleScreen
     {
         var panel = UiBuilder.Window<UIPanel>(root, "Wave Counter Panel", Anchor.Top, new Vector2(0, 166), new Vector2(300, 56), ScreenStyle.Bar, shown: false);
         var text = ScreenStyle.Line(panel, "Wave Counter", "", Anchor.Center, Vector2.Zero, new Vector2(280, 52), 36f);
-        text.GameObject.AddComponent<SharedValueText>().Set(SharedValueNames.CurrentWave, ScreenWords.Get(root.World, "Wave") + " ");
+        text.GameObject.AddComponent<SharedValueText>().Set(SharedValueNames.CurrentWave, ScreenWords.Raw(root.World, "Wave") + " ", shapeWhole: true);
         screen.WaveCounterPanel = panel;
     }
 

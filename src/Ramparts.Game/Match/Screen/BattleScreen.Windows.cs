@@ -92,7 +92,7 @@ public static partial class BattleScreen
     private static Label RecordText(UIPanel panel, string key, string valueName, float x)
     {
         var text = ScreenStyle.Line(panel, key, "", Anchor.Center, new Vector2(x, 0), new Vector2(410, 70), 36f);
-        text.GameObject.AddComponent<SharedValueText>().Set(valueName, ScreenWords.Get(panel.World, key) + ": ");
+        text.GameObject.AddComponent<SharedValueText>().Set(valueName, ScreenWords.Raw(panel.World, key) + ": ", shapeWhole: true);
         return text;
     }
 

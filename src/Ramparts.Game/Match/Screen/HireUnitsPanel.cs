@@ -5,6 +5,7 @@ using Ramparts.Game.Units;
 using Ramparts.Platform.Rendering;
 using Ramparts.Platform.Shared;
 using Ramparts.Platform.Widgets;
+using Ramparts.Game.Services.Localization;
 
 namespace Ramparts.Game.Match;
 
@@ -69,12 +70,13 @@ public sealed class HireUnitsPanel : UIPanel
         buttons.Add(button);
     }
 
+    // Each tooltip is shaped as one line, so in Arabic its words and numbers stand in reading order.
     private void Tooltips(HireUnitButton button, UnitData kind, string hint)
     {
-        var train = ScreenWords.Get(World, "Train") + " " + ScreenWords.Get(World, kind.Name) + " (" + kind.Cost.ToString(CultureInfo.InvariantCulture) + ")";
-        if (button.Button != null) button.Button.Tooltip = hint.Length == 0 ? train : train + " [" + hint + "]";
+        var train = ScreenWords.Raw(World, "Train") + " " + ScreenWords.Raw(World, kind.Name) + " (" + kind.Cost.ToString(CultureInfo.InvariantCulture) + ")";
+        if (button.Button != null) button.Button.Tooltip = CSVLocalizationManager.Shape(hint.Length == 0 ? train : train + " [" + hint + "]");
         if (button.RemoveUnitButton != null)
-            button.RemoveUnitButton.Tooltip = ScreenWords.Get(World, "Remove one") + (hint.Length == 0 ? "" : " [Shift+" + hint + "]");
+            button.RemoveUnitButton.Tooltip = CSVLocalizationManager.Shape(ScreenWords.Raw(World, "Remove one") + (hint.Length == 0 ? "" : " [Shift+" + hint + "]"));
     }
 
     private UnitData[] OfferedKinds()
