@@ -54,7 +54,7 @@ public sealed class DesktopHost
         using var textures = new TextureCache(log);
         using var scene = new SceneRenderer(font, textures);
         var widgets = new WidgetRenderer(font, textures);
-        var preferences = new PreferencesStore(paths.PreferencesPath, log);
+        var preferences = GameSetup.Preferences(options, log, paths);
         var world = GameSetup.CreateWorld(options, log, audio, preferences, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Ui.TextMeasurer = font;
         try

@@ -45,6 +45,16 @@ public static class GameSetup
         return world;
     }
 
+    /// <summary>
+    /// The player's record on disk for a person playing; kept in memory for headless runs and the autoplayer's demo,
+    /// which must not spend or earn on the player's behalf, unless a data folder is named.
+    /// </summary>
+    public static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths)
+    {
+        var keepsRecord = options.DataDirectory != null || !(options.Headless || options.Autoplay);
+        return keepsRecord ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
+    }
+
     private static void ChooseBattle(World world, HostOptions options)
     {
         if (options.BattleSetup is { } battle)

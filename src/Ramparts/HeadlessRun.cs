@@ -14,7 +14,7 @@ public static class HeadlessRun
     public static int Run(HostOptions options, Log log, DataPaths paths)
     {
         if (options.BattleSetup is { } battle) return RunBattle(options, battle, log, paths);
-        var world = GameSetup.CreateWorld(options, log, audio: null, Preferences(options, log, paths), options.Width, options.Height);
+        var world = GameSetup.CreateWorld(options, log, audio: null, GameSetup.Preferences(options, log, paths), options.Width, options.Height);
         var host = new HeadlessHost(world);
         var frames = options.Frames ?? DefaultFrames;
         for (var i = 0; i < frames && !world.QuitRequested; i++) host.Step();
@@ -29,14 +29,10 @@ public static class HeadlessRun
         // Whatever the game logs goes to standard error and the log file, so the report line can be read as it is.
         log.Console = false;
         log.Logged += (level, message) => Console.Error.WriteLine($"[{level}] {message}");
-        var world = GameSetup.CreateWorld(options, log, audio: null, Preferences(options, log, paths), options.Width, options.Height);
+        var world = GameSetup.CreateWorld(options, log, audio: null, GameSetup.Preferences(options, log, paths), options.Width, options.Height);
         var report = AutoplayBattle.Play(world, new HeadlessHost(world), battle);
         world.Quit();
         Console.Out.WriteLine((report with { Errors = log.ErrorCount }).ToJson());
         return log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;
     }
-
-    // Simulations and tests must not touch the player's record: preferences stay in memory unless a folder is named.
-    private static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths) =>
-        options.DataDirectory != null ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
 }

@@ -33,6 +33,28 @@ public class WindowSmokeTests
         folder.Delete(recursive: true);
     }
 
+    // The autoplayer's demo collects rewards and moves through the campaign: on the player's own record it would play
+    // on their behalf.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyAPersonPlayingInTheWindowWritesTheRecordInTheUsualDataFolder(bool autoplay, bool recordWritten)
+    {
+        if (!GameProcess.IsOnPath("xvfb-run"))
+        {
+            output.WriteLine("SKIPPED: xvfb-run is not installed, so no window can be opened here (.ci/run installs it).");
+            return;
+        }
+        var home = Directory.CreateTempSubdirectory("ramparts-home-");
+        string[] args = autoplay ? ["--frames", "60", "--autoplay"] : ["--frames", "60"];
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = home.FullName, ["RAMPARTS_DATA_DIR"] = "" };
+        var run = GameProcess.Run(args, Patience, underXvfb: true, environment: environment);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Equal(recordWritten, Directory.EnumerateFiles(home.FullName, "prefs.json", SearchOption.AllDirectories).Any());
+        home.Delete(recursive: true);
+    }
+
     [Fact]
     public void WithoutADisplayItSaysSoAndSuggestsHeadless()
     {
