@@ -182,10 +182,8 @@ public class ScreenPanelsTests
     [Fact]
     public void InArabicThePopupAndTheResultWindowsShowTheLevelsTextsShapedForReading()
     {
-        var fx = new ScreenFixture();
-        var words = fx.World.CreateObject("Localisation").AddComponent<Ramparts.Game.Services.Localization.CSVLocalizationManager>();
-        (words.AutoDetect, words.Lang) = (false, "AR");
-        fx.Begin();
+        var fx = new ScreenFixture(language: "AR").Begin();
+        var words = fx.World.FindSingle<Ramparts.Game.Services.Localization.CSVLocalizationManager>()!;
         var (name, goal, lost) = (words.GetWord("The Border Fort"), words.GetWord("Goal") + ": " + words.GetWord("Destroy the enemy castle"), words.GetWord("Your castle has fallen!"));
         string Shaped(string text) => Ramparts.Game.Services.Localization.CSVLocalizationManager.Shape(text);
 
