@@ -15,13 +15,13 @@ public sealed class SaveRecordBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         var memory = Player(PreferencesStore.InMemory());
-        report.Measure("save the record (JSON, cipher, in memory)", memory.SaveData, 2000);
+        report.Measure("save the record (JSON, cipher, in memory)", () => memory.SaveData(), 2000);
         report.Measure("load the record", () => memory.LoadData(), 2000);
         var folder = Directory.CreateTempSubdirectory("ramparts-bench-save").FullName;
         try
         {
             var onDisk = Player(new PreferencesStore(Path.Combine(folder, "prefs.json"), new Log(console: false)));
-            report.Measure("save the record to disk (flushed)", onDisk.SaveData, 200, warmup: 10);
+            report.Measure("save the record to disk (flushed)", () => onDisk.SaveData(), 200, warmup: 10);
         }
         finally
         {

@@ -53,8 +53,9 @@ public static class CrashReport
     public static int Report(Exception error)
     {
         var cause = error is ForwardedException forwardedError ? forwardedError.InnerException! : error;
-        log?.Exception(cause, "Ramparts stopped after an unexpected error");
+        // The record first: if the log cannot be written (a full disk), the player's progress matters more.
         var saved = SaveRecord();
+        log?.Exception(cause, "Ramparts stopped after an unexpected error");
         // The window belongs to the game thread.
         Tell(Message(saved), inWindow: windowed && Environment.CurrentManagedThreadId == gameThread);
         Reported.Set();
@@ -94,8 +95,7 @@ public static class CrashReport
         {
             var record = world?.FindSingle<PlayerDataManager>();
             if (record == null) return false;
-            record.SaveData();
-            return true;
+            return record.SaveData();
         }
         catch (Exception e)
         {
@@ -106,7 +106,8 @@ public static class CrashReport
 
     private static string Message(bool saved)
     {
-        var where = log?.FilePath is { } path ? $"The details are in {path}." : "The details are in the console output above.";
+        // A log file that refused lines (a full disk) does not have the details.
+        var where = log?.FilePath is { } path && log.DroppedLines == 0 ? $"The details are in {path}." : "The details are in the console output above.";
         return $"Ramparts stopped after an unexpected error. {where} " + (saved ? "Your progress was saved." : "Your progress could not be saved.");
     }
 

@@ -1,4 +1,5 @@
 using Ramparts.Desktop;
+using Ramparts.Platform.Tests.Fixtures;
 using Xunit.Abstractions;
 
 namespace Ramparts.Host.Tests;
@@ -37,5 +38,25 @@ public class CrashReportTests
         Assert.Contains($"[Error] Ramparts stopped after an unexpected error: System.InvalidOperationException: {CrashReport.TestHookVariable}: {error}", logged);
         Assert.Contains("   at Ramparts.Desktop.CrashReport", logged);
         folder.Delete(recursive: true);
+    }
+
+    // Where no tmpfs can be mounted, the log file alone sits on the full device and the save still has room.
+    [Fact]
+    public void OnAFullDiskTheCrashIsToldOnTheConsoleAndTheFailedSaveSaysSo()
+    {
+        using var disk = FullDisk.TryMount();
+        var folder = disk?.Folder ?? Directory.CreateTempSubdirectory("ramparts-crash-").FullName;
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        if (disk == null) File.CreateSymbolicLink(Path.Combine(data, "ramparts.log"), FullDisk.DeviceFull);
+
+        var run = GameProcess.Run(["--headless", "--frames", "100000", "--data-dir", data], Patience,
+            environment: new Dictionary<string, string> { [CrashReport.TestHookVariable] = "1" });
+
+        Assert.Equal(CrashReport.ExitCode, run.ExitCode);
+        Assert.Contains("The details are in the console output above. Your progress " + (disk == null ? "was saved." : "could not be saved."), run.Errors);
+        Assert.Contains("RAMPARTS_CRASH_TEST: a test error inside the frame loop", run.Errors);
+        Assert.Single(run.Errors.Split('\n'), line => line.Contains("cannot be written (No space left on device"));
+        if (disk == null) Directory.Delete(folder, recursive: true);
     }
 }

@@ -97,11 +97,11 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
         return true;
     }
 
-    /// <summary>Stores the record and writes the preferences to disk, at once.</summary>
-    public void SaveData()
+    /// <summary>Stores the record and writes the preferences to disk, at once; false (and logged) when the disk refused it.</summary>
+    public bool SaveData()
     {
         Preferences.SetString(StoreKey, PlayerRecordFormat.Encode(PlayerRecord.From(this)));
-        Preferences.Save();
+        return Preferences.Save();
     }
 
     /// <summary>Resets progress to a new game and saves. Keys, enhancement points, survival records and the campaign position stay.</summary>
