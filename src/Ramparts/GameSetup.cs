@@ -1,4 +1,5 @@
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Desktop.Platform;
 using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
@@ -37,8 +38,9 @@ public static class GameSetup
         BattleScreenPreviewScene.Register(world);
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);
-        world.Quitting += () => world.FindSingle<PlayerDataManager>()?.Quit();
+        world.Quitting += () => QuitProgress.Save(world);
         CrashReport.Watch(world);
+        QuitSignals.Watch(world);
         ChooseBattle(world, options);
         // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
         world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? BattleScene.Name);

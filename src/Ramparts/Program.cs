@@ -38,6 +38,7 @@ public static class Program
         // Raylib itself would crash without a display; say so plainly instead.
         var noDisplay = options.Headless ? null : DisplayProbe.Problem();
         CrashReport.Install(log, window: !options.Headless && noDisplay == null, waitForKeyInWindow: options.Frames == null);
+        QuitSignals.Install(log);
         try
         {
             if (options.Headless) return HeadlessRun.Run(options, log, paths);

@@ -117,6 +117,8 @@ public partial class GameLogicManager
         DeselectUnit();
         Analytics.OnLevelFinished(true, 0);
         if (Mode == GameModeType.Campaign) RecordCampaignVictory();
+        // On disk now: the rewards wait for the panel, but the win must survive whatever happens before it closes.
+        PlayerData.SaveData();
         if (CurrentLevelData is { ShowSpecialOffer: true }) Overlays?.ShowSpecialOffer();
         World.Tweens.DelayedCall(ResultDelay, showVictory, this);
     }
@@ -132,6 +134,7 @@ public partial class GameLogicManager
             return;
         }
         Analytics.OnLevelFinished(false, CurrentWave);
+        PlayerData.SaveData();
         survivalDescription = SurvivedText(CurrentWave);
         World.Tweens.DelayedCall(ResultDelay, showSurvivalResult, this);
     }

@@ -58,14 +58,28 @@ public sealed class GameResultPanel : UIPanel
     public override void Hide()
     {
         if (collected) return;
+        Credit();
+        if (Advertisements != null) Advertisements.ShowInterstitial("victory_ok", ToMenu);
+        else ToMenu();
+    }
+
+    /// <summary>
+    /// The game is quitting with the panel open: credits and saves what it shows, as collecting would, with no
+    /// advertisement and no way left to double it.
+    /// </summary>
+    public void CollectOnQuit()
+    {
+        if (IsShown && !collected) Credit();
+    }
+
+    private void Credit()
+    {
         collected = true;
         var player = PlayerDataManager.Get(World);
         player.Money += _coinsReward;
         player.UpgradePoints += _upgradePointsReward;
         player.Keys += _keysReward;
         player.SaveData();
-        if (Advertisements != null) Advertisements.ShowInterstitial("victory_ok", ToMenu);
-        else ToMenu();
     }
 
     private void OnVideoFinished(bool granted)
