@@ -51,11 +51,11 @@ public static class GameSetup
     /// The player's record on disk for a person playing; kept in memory for headless runs and the autoplayer's demo,
     /// which must not spend or earn on the player's behalf, unless a data folder is named.
     /// </summary>
-    public static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths)
-    {
-        var keepsRecord = options.DataDirectory != null || !(options.Headless || options.Autoplay);
-        return keepsRecord ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
-    }
+    public static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths) =>
+        KeepsRecord(options) ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
+
+    /// <summary>True when the run reads and writes the record in the data folder (and so must have the folder to itself).</summary>
+    public static bool KeepsRecord(HostOptions options) => options.DataDirectory != null || !(options.Headless || options.Autoplay);
 
     private static void ChooseBattle(World world, HostOptions options)
     {

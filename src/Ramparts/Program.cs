@@ -34,6 +34,13 @@ public static class Program
     {
         var log = new Log();
         var paths = DataPaths.Resolve(options.DataDirectory, log);
+        DataFolderLock? folderLock = null;
+        if (GameSetup.KeepsRecord(options) && !DataFolderLock.TryTake(paths.Folder, log, out folderLock))
+        {
+            Console.Error.WriteLine(DataFolderLock.BusyMessage(paths.Folder));
+            return Usage.ExitFailure;
+        }
+        using var heldLock = folderLock;
         AttachLogFile(log, paths);
         // Raylib itself would crash without a display; say so plainly instead.
         var noDisplay = options.Headless ? null : DisplayProbe.Problem();

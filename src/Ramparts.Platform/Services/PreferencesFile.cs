@@ -90,7 +90,7 @@ internal static class PreferencesFile
 
     public static bool Write(string path, Dictionary<string, PreferenceValue> entries, Log log)
     {
-        var temporary = path + TemporarySuffix;
+        var temporary = TemporaryName(path);
         try
         {
             WriteFlushed(temporary, entries);
@@ -103,6 +103,23 @@ internal static class PreferencesFile
             TryDelete(temporary);
             return false;
         }
+    }
+
+    // A name of its own for every write, so two writers never share one half-written file.
+    private static string TemporaryName(string path) =>
+        $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TemporarySuffix}";
+
+    /// <summary>Removes temporary files an interrupted write left beside the store; only the store's owner may.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        var name = Path.GetFileName(path);
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*" + TemporarySuffix)) TryDelete(leftover);
+            TryDelete(path + TemporarySuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static void WriteFlushed(string temporary, Dictionary<string, PreferenceValue> entries)

@@ -19,6 +19,7 @@ public sealed class PreferencesStore
         this.log = log ?? new Log();
         Path = path is null ? null : System.IO.Path.GetFullPath(path);
         writable = Path != null && Load(Path);
+        if (writable) PreferencesFile.RemoveLeftovers(Path!);
     }
 
     /// <summary>A store that lives only in memory, for tests and headless runs.</summary>

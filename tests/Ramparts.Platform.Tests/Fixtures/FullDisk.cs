@@ -15,7 +15,8 @@ public sealed class FullDisk : IDisposable
 
     public string Folder { get; }
 
-    public static FullDisk? TryMount()
+    /// <summary>Mounts the disk, filled at once unless <paramref name="fill"/> is false (then <see cref="Fill"/> it later).</summary>
+    public static FullDisk? TryMount(bool fill = true)
     {
         if (!OperatingSystem.IsLinux()) return null;
         var folder = Path.Combine(Path.GetTempPath(), "ramparts-full-" + Guid.NewGuid().ToString("N"));
@@ -26,14 +27,14 @@ public sealed class FullDisk : IDisposable
             return null;
         }
         var disk = new FullDisk(folder);
-        disk.Fill();
+        if (fill) disk.Fill();
         return disk;
     }
 
     /// <summary>Where a file that must fail to grow goes: inside the full folder, else the full device.</summary>
     public static string FileOn(FullDisk? disk, string name) => disk == null ? DeviceFull : Path.Combine(disk.Folder, name);
 
-    private void Fill()
+    public void Fill()
     {
         using var filler = new FileStream(Path.Combine(Folder, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         var block = new byte[4096];

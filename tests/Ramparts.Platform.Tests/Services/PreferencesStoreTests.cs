@@ -72,16 +72,41 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteLeavesThePreviousStoreWhole()
+    public void AFailedWriteOnAFullDiskLeavesThePreviousStoreWholeAndSaysSo()
     {
-        var store = SavedGoodStore();
-        Directory.CreateDirectory(StorePath + ".tmp");   // the temporary file cannot be made
-        store.SetString("PlayerData", "newer");
+        using var disk = FullDisk.TryMount(fill: false);
+        if (disk == null) return;   // no tmpfs without root; the log's tests cover the full device
+        var path = Path.Combine(disk.Folder, "prefs.json");
+        var store = new PreferencesStore(path, log.Log);
+        store.SetString("PlayerData", "abc==");
+        Assert.True(store.Save());
+        disk.Fill();
+        store.SetString("PlayerData", "newer " + new string('x', 8000));
 
         Assert.False(store.Save());
 
-        Assert.Equal("abc==", Open().GetString("PlayerData"));
+        Assert.Equal("abc==", new PreferencesStore(path, log.Log).GetString("PlayerData"));
         Assert.Single(log.At(LogLevel.Error));
+        Assert.Equal(["filler", "prefs.json"], Directory.GetFiles(disk.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void TwoWritersSavingTheSameStoreAtOnceNeverShareATemporaryFile()
+    {
+        File.WriteAllText(StorePath + ".tmp", "left by an older version");
+        var stores = new[] { Open(), Open() };
+        var failures = 0;
+        Parallel.For(0, 2, i =>
+        {
+            for (var n = 0; n < 150; n++)
+            {
+                stores[i].SetInt("writer" + i, n);
+                if (!stores[i].Save()) Interlocked.Increment(ref failures);
+            }
+        });
+
+        Assert.Equal(0, failures);
+        Assert.Equal(["prefs.json"], folder.Names());
     }
 
     [Theory]
