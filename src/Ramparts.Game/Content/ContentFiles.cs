@@ -15,8 +15,10 @@ public static class ContentFiles
     /// <summary>The daily bonus calendar, the coin shop's bundles and the special offer.</summary>
     public const string Rewards = "rewards.json";
     public const string HeroSkins = "heroskins.json";
+    /// <summary>How the game's own advertisement service fills, loads and shows.</summary>
+    public const string Ads = "ads.json";
 
-    public static IReadOnlyList<string> All { get; } = [Units, Upgrades, Castles, Levels, Boosters, Rewards, HeroSkins];
+    public static IReadOnlyList<string> All { get; } = [Units, Upgrades, Castles, Levels, Boosters, Rewards, HeroSkins, Ads];
 
     /// <summary>The file's place in <see cref="All"/>; -1 for a file the game does not read.</summary>
     public static int Position(string file)

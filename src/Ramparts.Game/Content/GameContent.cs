@@ -30,6 +30,8 @@ public sealed class GameContent
     /// <summary>The bundle of the timed special offer.</summary>
     public required DonateData SpecialOffer { get; init; }
     public required HeroSkinsDataList HeroSkinsData { get; init; }
+    /// <summary>How the game's own advertisement service behaves.</summary>
+    public Services.Ads.AdSettings Ads { get; init; } = new();
 
     /// <summary>The unit record of that name from either list, for templates that carry a record (castle archers, minions).</summary>
     public UnitData? FindUnit(string name) => Find(MainUnitsData, name) ?? Find(OtherUnitsData, name);

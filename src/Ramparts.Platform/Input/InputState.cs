@@ -34,6 +34,8 @@ public sealed class InputState
     public bool GetKey(Key key) => keysHeld[(int)key];
     public bool GetKeyDown(Key key) => keysDown[(int)key];
     public bool GetKeyUp(Key key) => keysUp[(int)key];
+    /// <summary>Some key is held (or was pressed) this frame.</summary>
+    public bool AnyKeyHeld { get; private set; }
     public bool ShiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
     public bool ControlHeld => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
     public bool AltHeld => GetKey(Key.LeftAlt) || GetKey(Key.RightAlt);
@@ -83,6 +85,7 @@ public sealed class InputState
         fedPress = fedRelease = false;
         Wheel = fedWheel;
         fedWheel = 0f;
+        AnyKeyHeld = false;
         for (var i = 0; i < keysHeld.Length; i++)
         {
             var wasHeld = keysHeld[i];
@@ -91,6 +94,7 @@ public sealed class InputState
             keysUp[i] = wasHeld && !keysFedHeld[i] || (keysFedPress[i] && !keysFedHeld[i]);
             keysHeld[i] = keysFedHeld[i] || keysFedPress[i];
             keysFedPress[i] = false;
+            AnyKeyHeld |= keysHeld[i];
         }
     }
 

@@ -27,6 +27,7 @@ public class DamagedContentTests
         new("income track without income", ContentFiles.Upgrades, d => d["Upgrades"]![22]!["Levels"]![1]!["Bonuses"] = new JsonObject(), "\"Castle Treasury\" › Levels[1]", "Bonuses", "\"Bonuses\""),
         new("untrainable unit offered", ContentFiles.Levels, d => d["Campaign"]![1]!["AvailableUnits"]!.AsArray().Add("Minion"), "\"Arrows at Dawn\"", "AvailableUnits", "\"AvailableUnits\""),
         new("assault post off the field", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AssaultArmy"]!["Units"]![1]!["Z"] = 25, "\"The Spear Wall\"", "Z", "\"Z\""),
+        new("fill rate above one", ContentFiles.Ads, d => d["Rewarded"]!["FillRate"] = 1.5, "", "FillRate", "\"FillRate\""),
         new("waves beside an assault army", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AttackWaves"] = JsonNode.Parse("""[{ "AttackDelay": 60, "Units": ["Swordsman"] }]"""), "\"The Spear Wall\"", "AttackWaves", "\"AttackWaves\""),
     ];
 

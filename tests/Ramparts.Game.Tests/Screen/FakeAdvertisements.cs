@@ -6,6 +6,8 @@ namespace Ramparts.Game.Tests.Screen;
 internal sealed class FakeAdvertisements : IAdvertisements
 {
     public bool Grant = true;
+    public bool Ready = true;
+    public bool RewardedVideoReady => Ready;
     public readonly List<string> Placements = new();
 
     public void ShowRewarded(string placement, Action<bool> finished)

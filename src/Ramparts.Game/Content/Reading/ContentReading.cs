@@ -21,6 +21,7 @@ internal sealed class ContentReading
     private BoostersFile? boosters;
     private RewardsFile? rewards;
     private HeroSkinsFile? heroSkins;
+    private AdsFile? ads;
 
     public ContentReading() => references = new ReferenceTable(problems, sources);
 
@@ -37,6 +38,7 @@ internal sealed class ContentReading
         boosters = Read<BoostersFile>(files, ContentFiles.Boosters, folderDescription, typeof(BoosterData));
         rewards = Read<RewardsFile>(files, ContentFiles.Rewards, folderDescription, null);
         heroSkins = Read<HeroSkinsFile>(files, ContentFiles.HeroSkins, folderDescription, null);
+        ads = Read<AdsFile>(files, ContentFiles.Ads, folderDescription, null);
         references.ResolveAll();
         CheckRecords();
         return problems.Count > 0 ? new ContentLoadResult(null, InFileOrder()) : new ContentLoadResult(Build(), []);
@@ -90,6 +92,7 @@ internal sealed class ContentReading
         if (boosters is not null) ShopRules.CheckBoosters(check, boosters);
         if (rewards is not null) ShopRules.CheckRewards(check, rewards);
         if (heroSkins is not null) ShopRules.CheckHeroSkins(check, heroSkins, castles?.Style);
+        if (ads is not null) AdRules.Check(check, ads);
     }
 
     /// <summary>Only called when there is no problem, so every file and required record is there.</summary>
@@ -109,5 +112,6 @@ internal sealed class ContentReading
         DonatesData = new Rewards.DonatesDataList { Donates = rewards.Donates },
         SpecialOffer = rewards.SpecialOffer!,
         HeroSkinsData = new HeroSkinsDataList { HeroSkins = heroSkins!.HeroSkins },
+        Ads = new Services.Ads.AdSettings { Interstitial = ads!.Interstitial, Rewarded = ads.Rewarded },
     };
 }

@@ -2,6 +2,7 @@ using Ramparts.Game.Boosters;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Rewards;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Sides;
 using Ramparts.Game.Units;
 
@@ -44,6 +45,12 @@ internal sealed class RewardsFile
     public IReadOnlyList<BonusData> DailyBonuses { get; init; } = [];
     public IReadOnlyList<DonateData> Donates { get; init; } = [];
     public DonateData? SpecialOffer { get; init; }
+}
+
+internal sealed class AdsFile
+{
+    public AdUnitSettings Interstitial { get; init; } = new AdSettings().Interstitial;
+    public AdUnitSettings Rewarded { get; init; } = new AdSettings().Rewarded;
 }
 
 internal sealed class HeroSkinsFile

@@ -1,0 +1,118 @@
+using Ramparts.Game.Match;
+using Ramparts.Game.Progression;
+using Ramparts.Platform.Shared;
+
+namespace Ramparts.Game.Services.Ads;
+
+/// <summary>
+/// Owns the advertisement service for the whole run: keeps one interstitial and one rewarded video loaded, retries
+/// failed loads with a doubling delay, freezes the game (and, for interstitials, silences it) while an advertisement
+/// is on screen, and shows an interstitial by itself after 45 s without input in the menu or a paused battle.
+/// Callers pass a placement name and what to do next; with advertisements switched off (<see cref="AdsOff"/>) every
+/// interstitial continues at once and no rewarded video is ever ready.
+/// </summary>
+public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertisements
+{
+    private SharedValue gameSpeed = null!;
+    private IAdvertisementService? service;
+    private string? currentPlacement;
+    private AdType? onScreen;
+
+    /// <summary>True once the service has initialised and the first loads are under way.</summary>
+    public bool Initialized { get; private set; }
+
+    /// <summary>No advertisements at all this run (the --no-ads option, headless battles). Set before the first frame.</summary>
+    public bool AdsOff { get; set; }
+
+    /// <summary>Fill rates, load times and lengths; null takes the designer data. Read when the service starts.</summary>
+    public AdSettings? Settings { get; set; }
+
+    /// <summary>The advertisement network; null (the default) starts the game's own house service at the first frame.</summary>
+    public IAdvertisementService? Service
+    {
+        get => service;
+        set
+        {
+            Unsubscribe();
+            service = value;
+            Subscribe();
+        }
+    }
+
+    /// <summary>The placement of the latest request.</summary>
+    public string? CurrentPlacement => currentPlacement;
+
+    /// <summary>An advertisement is on screen and the game stands still behind it.</summary>
+    public bool IsShowing => onScreen != null;
+
+    public bool IsInterstitialReady => IsReady(AdType.Interstitial);
+
+    /// <summary>Whether a rewarded video can be shown now; buttons that offer one say "no video" while this is false.</summary>
+    public bool IsRewardedVideoReady => IsReady(AdType.Rewarded);
+
+    bool IAdvertisements.RewardedVideoReady => IsRewardedVideoReady;
+
+    /// <summary>Every report of the service, with the placement of the latest request (analytics, tests).</summary>
+    public event Action<AdType, AdEvent, string?> AdReported = delegate { };
+
+    protected override void OnReady() => gameSpeed = World.SharedValues[SharedValueNames.GameSpeed];
+
+    protected override void Start()
+    {
+        if (AdsOff) return;
+        if (service == null)
+        {
+            var house = GameObject.AddComponent<HouseAdvertisementService>();
+            house.Settings = Settings ?? GameDataManager.Get(World).Content.Ads;
+            Service = house;
+        }
+        service!.Initialize();
+    }
+
+    protected override void Update()
+    {
+        AdvanceRetries();
+        AdvanceContinuations();
+        WatchIdle();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private bool IsReady(AdType kind) => !AdsOff && Initialized && onScreen == null && service != null && service.IsReady(kind);
+
+    private void OnInitialized()
+    {
+        LoadInterstitial();
+        LoadRewardedAd();
+        Initialized = true;
+    }
+
+    private void OnReported(AdType kind, AdEvent what, int errorCode)
+    {
+        if (kind == AdType.Interstitial) OnInterstitialEvent(what, errorCode);
+        else if (kind == AdType.Rewarded) OnRewardedEvent(what, errorCode);
+        AdReported(kind, what, currentPlacement);
+    }
+
+    /// <summary>The speed the player chose; a game that never set one runs at 1, never frozen by an advertisement.</summary>
+    private float GameSpeed => gameSpeed.Text.Length == 0 ? 1f : gameSpeed.Float;
+
+    private void ResumeGameTime() => Time.TimeScale = GameSpeed;
+
+    // The listener volume is the sound-effects setting; music is kept apart from it and plays on.
+    private void RestoreVolume() => World.Audio.ListenerVolume = PlayerDataManager.Get(World).Sound ? 1f : 0f;
+
+    private void Subscribe()
+    {
+        if (service == null) return;
+        service.Initialized += OnInitialized;
+        service.Reported += OnReported;
+    }
+
+    private void Unsubscribe()
+    {
+        if (service == null) return;
+        service.Initialized -= OnInitialized;
+        service.Reported -= OnReported;
+    }
+}
