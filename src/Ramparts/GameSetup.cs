@@ -4,6 +4,7 @@ using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Services.Analytics;
 using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Scenes.Drill;
 using Ramparts.Platform.Audio;
@@ -18,7 +19,8 @@ public static class GameSetup
 {
     public static World CreateWorld(HostOptions options, Log log, IAudioBackend? audio, PreferencesStore preferences, int width, int height)
     {
-        var services = new PlatformServices { Preferences = preferences };
+        // A run that keeps its record in memory (headless, the autoplayer's demo) writes no other files either.
+        var services = new PlatformServices { Preferences = preferences, Files = new DataFiles(Path.GetDirectoryName(preferences.Path)) };
         if (options.Language != null) services.SystemLanguage = SystemLanguageInfo.FromCode(options.Language);
         var world = new World(new WorldOptions
         {
@@ -38,6 +40,7 @@ public static class GameSetup
         BattleScreenPreviewScene.Register(world);
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);
+        AnalyticsManager.Get(world);
         world.Quitting += () => QuitProgress.Save(world);
         CrashReport.Watch(world);
         QuitSignals.Watch(world);

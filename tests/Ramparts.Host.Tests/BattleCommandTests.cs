@@ -19,6 +19,8 @@ public class BattleCommandTests
         var folder = Directory.CreateTempSubdirectory("ramparts-battle-");
         var run = GameProcess.Run(["--headless", "--battle", "campaign", "--level", "1", "--autoplay", "--upgrades", "auto",
             "--max-game-minutes", minutes, "--seed", "1", "--data-dir", folder.FullName], Patience, withoutDisplay: true);
+        var journal = Path.Combine(folder.FullName, "analytics.jsonl");
+        var events = File.Exists(journal) ? File.ReadAllLines(journal).Select(l => JsonDocument.Parse(l).RootElement).ToArray() : [];
         folder.Delete(recursive: true);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
@@ -29,8 +31,31 @@ public class BattleCommandTests
         Assert.Contains(report.GetProperty("outcome").GetString()!, outcomes.Split(' '));
         Assert.Equal(("campaign", 1, 0), (report.GetProperty("mode").GetString(), report.GetProperty("level").GetInt32(), report.GetProperty("errors").GetInt32()));
         Assert.True(report.GetProperty("gameSeconds").GetDouble() <= double.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture) * 60.0 + 0.1, json);
+        AssertReported(events, report);
         foreach (var side in new[] { "player", "enemy" })
             foreach (var count in new[] { "spawned", "trained", "killed" })
                 Assert.True(report.GetProperty(side).GetProperty(count).GetInt32() >= 0, json);
     }
+
+    /// <summary>Each of the two services reports the start, and the end when there was one, naming the level.</summary>
+    private static void AssertReported(JsonElement[] events, JsonElement report)
+    {
+        var outcome = report.GetProperty("outcome").GetString();
+        string[] expected = outcome switch
+        {
+            "victory" => ["start_campaign_level", "complete_campaign_level"],
+            "defeat" => ["start_campaign_level", "lose_campaign_level"],
+            _ => ["start_campaign_level"],
+        };
+        var level = report.GetProperty("name").GetString();
+        foreach (var service in new[] { "events", "attribution" })
+        {
+            // Leaving out the app-start reports of either service.
+            var battle = events.Where(e => e.GetProperty("service").GetString() == service && Name(e) is not ("activate_app" or "connect")).ToArray();
+            Assert.Equal(expected, battle.Select(Name));
+            Assert.All(battle, e => Assert.Equal(level, service == "events" ? e.GetProperty("parameters").GetProperty("level").GetString() : e.GetProperty("value").GetString()));
+        }
+    }
+
+    private static string? Name(JsonElement line) => line.GetProperty("event").GetString();
 }

@@ -42,6 +42,7 @@ public partial class GameLogicManager : Component, ITrainingCommands
     private SharedValue userIntent = null!;
     private SharedValue gameSpeed = null!;
     private bool setUp;
+    private IAnalytics? analytics;
 
     /// <summary>The player's side, placed in the battle scene.</summary>
     public GameActor? Player { get; set; }
@@ -70,7 +71,12 @@ public partial class GameLogicManager : Component, ITrainingCommands
     public IBattleScreen? BattleScreen { get; set; }
     /// <summary>The advertisement service; none lets every interstitial go straight on.</summary>
     public IAdvertisements? Advertisements { get; set; }
-    public IAnalytics Analytics { get; set; } = NoAnalytics.Instance;
+    /// <summary>Where the start and the end of the battle are reported; the game's analytics unless set before.</summary>
+    public IAnalytics Analytics
+    {
+        get => analytics ??= AnalyticsManager.Get(World);
+        set => analytics = value;
+    }
     /// <summary>The shop and offer screens over the battle; none logs that they are missing.</summary>
     public IOverlayScreens? Overlays { get; set; }
 

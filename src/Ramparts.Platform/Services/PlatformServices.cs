@@ -22,6 +22,10 @@ public sealed class PlatformServices
     public PreferencesStore Preferences { get; init; } = PreferencesStore.InMemory();
     /// <summary>Background text requests that report on the game thread.</summary>
     public WebRequest Web { get; init; } = new();
+    /// <summary>Files kept in the data folder beside the record; none (nothing written) unless the host names the folder.</summary>
+    public DataFiles Files { get; init; } = new();
+    /// <summary>The time in UTC, for reports that carry it.</summary>
+    public Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
     /// <summary>Starts the system opener for <see cref="OpenAddress"/>; tests replace it to see what would run.</summary>
     public Func<ProcessStartInfo, bool> StartProcess { get; set; }
 
@@ -32,6 +36,7 @@ public sealed class PlatformServices
     {
         log = world.Log;
         Web.Attach(world.Log, world.Post);
+        Files.Attach(world.Log);
     }
 
     /// <summary>Opens an absolute http or https address in the system browser; anything else is refused and logged.</summary>

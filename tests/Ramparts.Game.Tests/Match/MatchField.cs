@@ -13,6 +13,7 @@ using Ramparts.Platform.Hosting;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Physics;
 using Ramparts.Platform.Rendering;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Game.Tests.Match;
 
@@ -28,9 +29,9 @@ internal sealed class MatchField
     public const float PlayerCastleX = -40f;
     public const float EnemyCastleX = 40f;
 
-    public MatchField(int seed = 1)
+    public MatchField(int seed = 1, PlatformServices? services = null, Log? log = null)
     {
-        World = new World(new WorldOptions { Seed = seed, Log = new Log(console: false) });
+        World = new World(new WorldOptions { Seed = seed, Log = log ?? new Log(console: false), Services = services });
         Host = new HeadlessHost(World);
         Alpha = new UnitData { Name = "Alpha", Type = UnitType.Warrior, Prefab = "Test.Warrior", Cost = 100, Population = 1, DefenseLine = 1, TimeToTrain = 1 };
         Beta = new UnitData { Name = "Beta", Type = UnitType.Archer, Prefab = "Test.Archer", Cost = 150, Population = 3, DefenseLine = 0 };
