@@ -1,12 +1,13 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Checks;
 
 namespace Ramparts.Bench;
 
 /// <summary>
-/// A big clash in the shipped battle: all seven kinds on both sides, first 200 + 200 then 400 + 400, fighting in the
-/// middle of the field with both castles standing and their wall archers manned. Frame time, 99th percentile and
-/// bytes allocated per frame, and how the cost grows from 400 to 800 units.
+/// A big clash in the shipped battle: all seven kinds on both sides, 200 + 200, 400 + 400 and 800 + 800, fighting in
+/// the middle of the field with both castles standing and their wall archers manned. Frame time, 99th percentile and
+/// bytes allocated per frame, and how the cost grows from size to size, then one closing JSON line.
 /// </summary>
 public sealed class ClashBenchmark : IBenchmark
 {
@@ -16,18 +17,42 @@ public sealed class ClashBenchmark : IBenchmark
     private const int Frames = 1800;
 
     public string Name => "clash";
-    public string Description => "shipped battle, all seven kinds, 200 + 200 then 400 + 400 fighting in the middle: frame time, allocation, ratio";
+    public string Description => "shipped battle, all seven kinds, 200 + 200, 400 + 400 and 800 + 800 fighting in the middle: frame time, allocation, ratios, closing JSON line";
 
     public void Run(BenchReport report)
     {
-        var small = Measure(report, perSide: 200);
-        var big = Measure(report, perSide: 400);
-        report.Ratio("clash: 800 / 400 units (median)", big.Timing, small.Timing);
-        report.Line($"clash: 800 / 400 units (p99)                 ratio  {big.Timing.P99Ms / Math.Max(1e-9, small.Timing.P99Ms),8:0.00}");
-        // Magicians summon minions in proportion, so the bigger clash holds a little more than twice the units.
+        var sizes = new List<ClashFrames>();
+        foreach (var perSide in PerSide) sizes.Add(Measure(report, perSide));
+        for (var i = 1; i < sizes.Count; i++) Compare(report, sizes[i], sizes[i - 1]);
+        report.Line(Json(sizes));
+    }
+
+    private static readonly int[] PerSide = [200, 400, 800];
+
+    // Magicians summon minions in proportion, so a bigger clash holds a little more than twice the units.
+    private static void Compare(BenchReport report, ClashFrames big, ClashFrames small)
+    {
+        var label = $"clash: {2 * big.PerSide} / {2 * small.PerSide} units";
+        report.Ratio($"{label} (median)", big.Timing, small.Timing);
+        report.Line($"{label + " (p99)",-44} ratio  {big.Timing.P99Ms / Math.Max(1e-9, small.Timing.P99Ms),8:0.00}");
         var units = big.LiveUnits / (double)small.LiveUnits;
-        report.Line($"clash: live units 800 / 400                  ratio  {units,8:0.00}");
-        report.Line($"clash: median frame per live unit 800 / 400  ratio  {big.Timing.MedianMs / small.Timing.MedianMs / units,8:0.00}");
+        report.Line($"{label + " live units",-44} ratio  {units,8:0.00}");
+        report.Line($"{label + " median per live unit",-44} ratio  {big.Timing.MedianMs / small.Timing.MedianMs / units,8:0.00}");
+    }
+
+    /// <summary>The closing line, to compare across commits.</summary>
+    private static string Json(List<ClashFrames> sizes)
+    {
+        var figures = sizes.Select(f => new
+        {
+            units = 2 * f.PerSide,
+            liveUnits = f.LiveUnits,
+            medianMs = Math.Round(f.Timing.MedianMs, 3),
+            p99Ms = Math.Round(f.Timing.P99Ms, 3),
+            bytesPerFrame = Math.Round(f.Timing.BytesPerCall, 1),
+            steadyBytesPerFrame = Math.Round(f.SteadyBytesPerFrame, 1),
+        });
+        return System.Text.Json.JsonSerializer.Serialize(new { bench = "clash", sizes = figures });
     }
 
     private static ClashFrames Measure(BenchReport report, int perSide)
@@ -37,6 +62,7 @@ public sealed class ClashBenchmark : IBenchmark
         var units = clash.LiveUnits;
         var frames = ClashFrames.Measure(clash, Frames);
         frames.LiveUnits = clash.LiveUnits;
+        frames.PerSide = perSide;
         frames.Print(report, $"clash: {2 * perSide} units");
         report.Line($"  live units {units} at the start, {clash.LiveUnits} at the end; {clash.World.LiveObjects} objects, {clash.MannedArchers} wall archers manned, {clash.Spawns} spawned and {clash.Deaths} fallen in all, {clash.World.Log.ErrorCount} errors");
         return frames;
@@ -65,6 +91,20 @@ public sealed class ClashFrames
     public Timing Timing { get; }
     /// <summary>Units alive and in the field when the frames were measured.</summary>
     public int LiveUnits { get; set; }
+    public int PerSide { get; set; }
+
+    /// <summary>Mean bytes of the frames with no unit spawned or fallen shortly before.</summary>
+    public double SteadyBytesPerFrame
+    {
+        get
+        {
+            long total = 0;
+            var count = 0;
+            for (var i = 0; i < bytes.Length; i++)
+                if (!spawning[i]) (total, count) = (total + bytes[i], count + 1);
+            return total / (double)Math.Max(1, count);
+        }
+    }
 
     public static ClashFrames Measure(Clash clash, int count)
     {
@@ -93,15 +133,13 @@ public sealed class ClashFrames
         var allocating = sorted.Count(b => b > 0);
         report.Line($"{label,-44} median {Timing.MedianMs,8:0.000} ms   p99 {Timing.P99Ms,8:0.000} ms   alloc {Timing.BytesPerCall,10:0.0} B/frame (mean)");
         report.Line($"  allocation per frame: median {sorted[sorted.Length / 2]} B, p99 {sorted[(int)(sorted.Length * 0.99)]} B; {allocating} of {sorted.Length} frames allocated");
-        long steadyBytes = 0;
         int steady = 0, steadyAllocating = 0;
         for (var i = 0; i < bytes.Length; i++)
         {
             if (spawning[i]) continue;
             steady++;
-            steadyBytes += bytes[i];
             if (bytes[i] > 0) steadyAllocating++;
         }
-        report.Line($"  steady state (no unit spawned or fallen in the last {SpawningWindow} frames): {steady} frames, {steadyBytes / (double)Math.Max(1, steady):0.0} B/frame, {steadyAllocating} allocated");
+        report.Line($"  steady state (no unit spawned or fallen in the last {SpawningWindow} frames): {steady} frames, {SteadyBytesPerFrame:0.0} B/frame, {steadyAllocating} allocated");
     }
 }

@@ -54,13 +54,18 @@ public sealed class DesktopHost
         using var textures = new TextureCache(log);
         using var scene = new SceneRenderer(font, textures);
         var widgets = new WidgetRenderer(font, textures);
+        if (options.BenchRender)
+        {
+            try { return RenderBenchmark.Run(new RenderBenchmark.Host(options, log, audio, font, scene, widgets)); }
+            finally { (audio as IDisposable)?.Dispose(); }
+        }
         var preferences = GameSetup.Preferences(options, log, paths);
         var world = GameSetup.CreateWorld(options, log, audio, preferences, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Ui.TextMeasurer = font;
         try
         {
             var loop = new FrameLoop(world, scene, widgets, options, log);
-            return options.BenchRender ? RenderBenchmark.Run(loop, log) : loop.Run();
+            return loop.Run();
         }
         finally
         {

@@ -9,8 +9,11 @@ using Ramparts.Platform.Diagnostics;
 
 namespace Ramparts.Desktop;
 
-/// <summary>Milliseconds of one frame spent in the world's step, in issuing the drawing, and in showing it (the GPU finishing).</summary>
-public readonly record struct FrameTiming(double StepMs, double DrawMs, double PresentMs);
+/// <summary>
+/// Milliseconds of one frame spent in the world's step, in gathering the shapes into batches, in issuing the drawing
+/// (interface included), and in showing it (the GPU finishing).
+/// </summary>
+public readonly record struct FrameTiming(double StepMs, double GatherMs, double DrawMs, double PresentMs);
 
 /// <summary>One frame of the window: window keys, input, the world's step, drawing, and the screenshot if due.</summary>
 public sealed class FrameLoop
@@ -32,6 +35,8 @@ public sealed class FrameLoop
     }
 
     public World World => world;
+    /// <summary>Steps the world by this much game time each frame instead of the real frame time (benchmarks compare like with like).</summary>
+    public float? FixedFrameTime { get; init; }
     public SceneRenderer Scene => scene;
     public int Frame { get; private set; }
     /// <summary>Where the last frame's time went.</summary>
@@ -59,7 +64,7 @@ public sealed class FrameLoop
         FollowWindowSize();
         input.Feed(world.Input);
         var start = Stopwatch.GetTimestamp();
-        world.Step(Raylib.GetFrameTime());
+        world.Step(FixedFrameTime ?? Raylib.GetFrameTime());
         (world.Audio.Backend as RaylibAudioBackend)?.Update();
         var stepped = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -68,7 +73,8 @@ public sealed class FrameLoop
         beforePresent?.Invoke();
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        Timing = new FrameTiming(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()));
+        var gather = scene.LastGatherMs;
+        Timing = new FrameTiming(Milliseconds(start, stepped), gather, Milliseconds(stepped, drawn) - gather, Milliseconds(drawn, Stopwatch.GetTimestamp()));
         Frame++;
     }
 

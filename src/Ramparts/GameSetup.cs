@@ -46,7 +46,7 @@ public static class GameSetup
         QuitSignals.Watch(world);
         ChooseBattle(world, options);
         // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
-        world.Scenes.Load(options.BenchRender ? DemoScene.BenchName : Chosen(options.Scene, world, log) ?? BattleScene.Name);
+        world.Scenes.Load(Chosen(options.Scene, world, log) ?? BattleScene.Name);
         return world;
     }
 

@@ -1,91 +1,133 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Ramparts.Desktop.CommandLine;
+using Ramparts.Desktop.Platform;
+using Ramparts.Desktop.Rendering;
+using Ramparts.Desktop.Text;
+using Ramparts.Desktop.Widgets;
+using Ramparts.Game.Scenes.Checks;
+using Ramparts.Platform.Audio;
+using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Desktop;
 
-/// <summary>--bench-render: draws the bench scene unthrottled for a few seconds and prints the median frame rate.</summary>
+/// <summary>
+/// --bench-render: the shipped battle's clash of all seven kinds (<see cref="Clash"/>) drawn unthrottled in the window,
+/// at each army size in turn. Every size gets a world of its own, a minute of fighting stepped without drawing, the
+/// same world's step timed without drawing (the headless step, to compare with), then drawn frames timed in parts.
+/// Prints a block per size and one closing JSON line of every figure.
+/// </summary>
 public static class RenderBenchmark
 {
-    /// <summary>Long enough for the fountains to fill (their particles live two seconds), so the batches have grown.</summary>
-    public const int WarmupFrames = 180;
-    public const double MeasureSeconds = 6;
+    public static readonly int[] DefaultSizes = [100, 200, 400, 800];
 
-    public static int Run(FrameLoop loop, Log log)
+    private const int Seed = 11;
+    private const float FrameTime = 1f / 60f;
+    // As the headless clash: the magicians have summoned and the pools have grown to their working size.
+    private const int WarmupFrames = 3600;
+    private const int HeadlessFrames = 300;
+    // Batches, merged chunks and texture caches grow on the first drawn frames.
+    private const int DrawnWarmupFrames = 60;
+    private const int DrawnFrames = 300;
+
+    public sealed record Host(HostOptions Options, Log Log, IAudioBackend? Audio, FontAtlas Font, SceneRenderer Scene, WidgetRenderer Widgets);
+
+    public static int Run(Host host)
     {
-        for (var i = 0; i < WarmupFrames && !loop.ShouldStop(); i++) loop.Step();
-        var samples = new Samples();
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < MeasureSeconds && !loop.ShouldStop())
+        var sizes = host.Options.BenchUnits is { } units ? [units] : DefaultSizes;
+        var results = new List<RenderBenchResult>();
+        foreach (var size in sizes)
         {
-            // Allocation is counted over the second half only: batches may still grow once early on.
-            if (clock.Elapsed.TotalSeconds >= MeasureSeconds / 2) samples.StartCountingAllocation();
+            if (Raylib.WindowShouldClose()) break;
+            var result = RunSize(host, size);
+            results.Add(result);
+            foreach (var line in result.Describe()) Console.WriteLine(line);
+        }
+        if (results.Count == 0) return Usage.ExitFailure;
+        Console.WriteLine(RenderBenchResult.ToJson(results, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return results.Exists(r => r.Errors > 0) ? Usage.ExitFailure : Usage.ExitOk;
+    }
+
+    private static RenderBenchResult RunSize(Host host, int units)
+    {
+        var world = NewWorld(host);
+        try
+        {
+            var clash = new Clash(world, units / 2);
+            clash.WatchTheMiddle();
+            clash.Frames(WarmupFrames);
+            var headless = HeadlessSteps(clash);
+            var loop = new FrameLoop(world, host.Scene, host.Widgets, host.Options with { Frames = null, ScreenshotPath = null }, host.Log)
+            {
+                FixedFrameTime = FrameTime,
+            };
+            for (var i = 0; i < DrawnWarmupFrames && !loop.ShouldStop(); i++) DrawnFrame(clash, loop);
+            var drawn = DrawnSteps(clash, loop);
+            if (host.Options.ScreenshotPath is { } path) Shoot(clash, loop, ShotPath(path, units), host.Log);
+            return new RenderBenchResult(units, clash.LiveUnits, world.Rendering.Meshes.Count, host.Scene.LastInstanceCount, host.Scene.LastDrawCalls,
+                drawn, headless, world.Log.ErrorCount);
+        }
+        finally
+        {
+            world.Quit();
+        }
+    }
+
+    private static World NewWorld(Host host)
+    {
+        var services = new PlatformServices { Preferences = PreferencesStore.InMemory() };
+        if (host.Options.Language != null) services.SystemLanguage = SystemLanguageInfo.FromCode(host.Options.Language);
+        var world = new World(new WorldOptions
+        {
+            Seed = host.Options.Seed ?? Seed,
+            Log = host.Log,
+            Services = services,
+            AudioBackend = host.Audio,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+        });
+        world.Ui.TextMeasurer = host.Font;
+        return world;
+    }
+
+    private static FrameSamples HeadlessSteps(Clash clash)
+    {
+        var samples = new FrameSamples(HeadlessFrames);
+        for (var i = 0; i < HeadlessFrames; i++)
+        {
+            clash.Mend();
             var start = Stopwatch.GetTimestamp();
-            loop.Step();
-            samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, loop.Timing);
+            clash.World.Step(FrameTime);
+            var step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            samples.Add(step, new FrameTiming(step, 0, 0, 0));
         }
-        if (samples.Count == 0) return Usage.ExitFailure;
-        Report(samples, loop, log);
-        return Usage.ExitOk;
+        return samples;
     }
 
-    private static void Report(Samples samples, FrameLoop loop, Log log)
+    private static FrameSamples DrawnSteps(Clash clash, FrameLoop loop)
     {
-        var bytesPerFrame = samples.BytesPerFrame();
-        var (median, p95) = samples.TotalMedianAndP95();
-        var particles = 0;
-        var systems = loop.World.Rendering.Particles;
-        for (var i = 0; i < systems.Count; i++) particles += systems[i].ParticleCount;
-        Console.WriteLine($"render bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {loop.World.Rendering.Meshes.Count} shapes, {loop.Scene.LastInstanceCount} drawn, {particles} particles");
-        Console.WriteLine($"render bench split (medians): {samples.Split()}; {bytesPerFrame:0} bytes allocated a frame");
-        Console.WriteLine($"render bench: {samples.Count} frames, median {median:0.00} ms ({1000 / median:0.0} fps), p95 {p95:0.00} ms");
-        log.Info($"render bench median {median:0.00} ms = {1000 / median:0.0} fps");
+        var samples = new FrameSamples(DrawnFrames);
+        samples.StartCountingAllocation();
+        for (var i = 0; i < DrawnFrames && !loop.ShouldStop(); i++) samples.Add(DrawnFrame(clash, loop), loop.Timing);
+        samples.StopCountingAllocation();
+        return samples;
     }
 
-    /// <summary>Frame times of the measured frames, in lists big enough that measuring allocates nothing.</summary>
-    private sealed class Samples
+    /// <summary>One whole window frame; the mending before it is the bench's own and is not counted.</summary>
+    private static double DrawnFrame(Clash clash, FrameLoop loop, Action? beforePresent = null)
     {
-        private const int Capacity = 100_000;
-        private readonly List<double> total = new(Capacity);
-        private readonly List<double> step = new(Capacity);
-        private readonly List<double> draw = new(Capacity);
-        private readonly List<double> present = new(Capacity);
-        private long allocatedFrom = -1;
-        private int framesFrom;
-
-        public int Count => total.Count;
-
-        public void StartCountingAllocation()
-        {
-            if (allocatedFrom >= 0) return;
-            allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
-            framesFrom = total.Count;
-        }
-
-        public void Add(double totalMs, FrameTiming timing)
-        {
-            total.Add(totalMs);
-            step.Add(timing.StepMs);
-            draw.Add(timing.DrawMs);
-            present.Add(timing.PresentMs);
-        }
-
-        public double BytesPerFrame() =>
-            allocatedFrom < 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / Math.Max(1, total.Count - framesFrom);
-
-        public string Split() => $"step {Median(step):0.00} ms, draw calls {Median(draw):0.00} ms, present {Median(present):0.00} ms";
-
-        public (double Median, double P95) TotalMedianAndP95()
-        {
-            var median = Median(total);
-            return (median, total[Math.Min(total.Count - 1, (int)(total.Count * 0.95))]);
-        }
-
-        private static double Median(List<double> values)
-        {
-            values.Sort();
-            return values[values.Count / 2];
-        }
+        clash.Mend();
+        var start = Stopwatch.GetTimestamp();
+        loop.Step(beforePresent);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    private static void Shoot(Clash clash, FrameLoop loop, string path, Log log) =>
+        DrawnFrame(clash, loop, () => Screenshot.Save(path, log));
+
+    /// <summary>"shot.png" becomes "shot-400.png" for the 400-unit clash.</summary>
+    private static string ShotPath(string path, int units) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}-{units}{Path.GetExtension(path)}");
 }

@@ -17,13 +17,13 @@ public class OptionsParserTests
     public void ReadsEveryOptionInBothSpellings()
     {
         var o = Parse("--data-dir", "/tmp/r", "--lang=FR", "--size", "800x600", "--fullscreen", "--seed=-7",
-            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--bench-render", "--scene", "FigureShowcase",
+            "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--scene", "FigureShowcase",
             "--mode", "Survival", "--level=3");
 
         Assert.Equal("/tmp/r", o.DataDirectory);
         Assert.Equal("fr", o.Language);
         Assert.Equal((800, 600), (o.Width, o.Height));
-        Assert.True(o.Fullscreen && o.BenchRender);
+        Assert.True(o.Fullscreen);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(120, o.Frames);
         Assert.Equal("shot.png", o.ScreenshotPath);
@@ -44,6 +44,15 @@ public class OptionsParserTests
         Assert.Equal(UpgradePreset.Every(3), Parse("--headless", "--battle=online", "--autoplay", "--upgrades=3").Upgrades);
         Assert.Equal(BattleSetup.DefaultMaxGameMinutes, Parse("--headless", "--battle", "campaign", "--autoplay").BattleSetup!.MaxGameMinutes);
         Assert.Null(Parse("--autoplay", "--mode", "online").BattleSetup);
+    }
+
+    [Fact]
+    public void ReadsTheRenderBenchAndItsArmySize()
+    {
+        var o = Parse("--bench-render", "--units=400", "--size", "1920x1080", "--screenshot", "bench.png");
+        Assert.True(o.BenchRender);
+        Assert.Equal(400, o.BenchUnits);
+        Assert.Null(Parse("--bench-render").BenchUnits);
     }
 
     [Fact]
@@ -87,6 +96,10 @@ public class OptionsParserTests
     [InlineData("belong to a headless battle", "--max-game-minutes", "5")]
     [InlineData("'--autoplay' takes no value", "--autoplay=yes")]
     [InlineData("--autoplay plays the battle", "--autoplay", "--scene", "Demo")]
+    [InlineData("--units expects a number of units of at least 2", "--bench-render", "--units", "1")]
+    [InlineData("--units belongs to the render bench", "--units", "400")]
+    [InlineData("--bench-render draws its own battle", "--bench-render", "--frames", "100")]
+    [InlineData("--bench-render draws its own battle", "--bench-render", "--headless")]
     public void MalformedCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
         var result = OptionsParser.Parse(args);

@@ -16,7 +16,6 @@ namespace Ramparts.Game.Scenes;
 public static class DemoScene
 {
     public const string Name = "Demo";
-    public const string BenchName = "RenderBench";
     /// <summary>The layer of the figure drawn into the interface's icon; the main camera leaves it out.</summary>
     public const int IconLayer = 8;
 
@@ -26,7 +25,6 @@ public static class DemoScene
     public static void Register(World world)
     {
         world.Scenes.Register(Name, static (w, _) => Build(w, soldiersPerSide: 50, withInterface: true));
-        world.Scenes.Register(BenchName, static (w, _) => BuildBench(w, figures: 500, particles: 2000));
     }
 
     private static void Build(World world, int soldiersPerSide, bool withInterface)
@@ -35,7 +33,7 @@ public static class DemoScene
         var effects = world.CreateObject("Effects").AddComponent<DemoEffects>();
         effects.Explosion = DemoEffects.MakeExplosion(world);
         Sound(world, effects);
-        Armies(world, soldiersPerSide, effects.Soldiers, withBars: true);
+        Armies(world, soldiersPerSide, effects.Soldiers);
         Arrow(world);
         if (withInterface) DemoPanel.Build(world, IconCamera(world));
     }
@@ -50,15 +48,6 @@ public static class DemoScene
         music.Loop = true;
         music.Volume = 0.35f;
         music.PlayOnAwake = true;
-    }
-
-    /// <summary>Many soldiers and steady particle fountains, for measuring how fast the host draws.</summary>
-    public static void BuildBench(World world, int figures, int particles)
-    {
-        Stage(world);
-        // Health bars hide a few seconds after a hit in a battle, so the measured army shows none.
-        Armies(world, figures / 2, null, withBars: false);
-        for (var i = 0; i < 4; i++) Fountain(world, new Vector3(-15 + i * 10, 0.5f, 0), particles / 4);
     }
 
     private static void Stage(World world)
@@ -106,17 +95,15 @@ public static class DemoScene
             Shapes.Part(world, null, "Cloud", MeshKind.Sphere, cloud, new Vector3(-60 + i * 28, 26 + (i % 2) * 5, 90), new Vector3(14, 3.5f, 5));
     }
 
-    private static void Armies(World world, int perSide, List<Transform>? soldiers, bool withBars)
+    private static void Armies(World world, int perSide, List<Transform> soldiers)
     {
         var figures = new DemoFigures();
         var blue = new Material("Blue coat", PlayerCoat);
         var red = new Material("Red coat", EnemyCoat);
         for (var i = 0; i < perSide; i++)
         {
-            var left = Soldier(world, figures, i, true, blue, withBars ? new Color(0.25f, 0.85f, 0.3f) : null);
-            var right = Soldier(world, figures, i, false, red, withBars ? new Color(0.95f, 0.3f, 0.25f) : null);
-            soldiers?.Add(left.Transform);
-            soldiers?.Add(right.Transform);
+            soldiers.Add(Soldier(world, figures, i, true, blue, new Color(0.25f, 0.85f, 0.3f)).Transform);
+            soldiers.Add(Soldier(world, figures, i, false, red, new Color(0.95f, 0.3f, 0.25f)).Transform);
         }
     }
 
@@ -145,22 +132,6 @@ public static class DemoScene
         trail.Lifetime = 0.2f;
         trail.StartWidth = 0.25f;
         trail.Color = new Color(1f, 1f, 1f, 0.8f);
-    }
-
-    private static void Fountain(World world, Vector3 position, int particles)
-    {
-        var o = world.CreateObject("Fountain");
-        o.Transform.Position = position;
-        o.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
-        var p = o.AddComponent<ParticleSystem>();
-        p.MaxParticles = particles;
-        p.StartLifetime = new FloatRange(2f);
-        p.EmissionRate = particles / 2f;
-        p.StartSpeed = new FloatRange(4f, 7f);
-        p.StartSize = new FloatRange(0.2f, 0.4f);
-        p.GravityModifier = 0.4f;
-        p.StartColor = new Color(0.5f, 0.8f, 1f);
-        p.ColorOverLifetime = new ColorRamp(Color.White, Color.White.WithAlpha(0f));
     }
 
     /// <summary>A camera far below the field that draws one soldier into a picture for the interface.</summary>

@@ -23,6 +23,8 @@ public sealed record HostOptions
     public bool Headless { get; init; }
     public bool Help { get; init; }
     public bool BenchRender { get; init; }
+    /// <summary>The render bench's army size, both sides together; null runs every size of <c>RenderBenchmark.DefaultSizes</c>.</summary>
+    public int? BenchUnits { get; init; }
     /// <summary>A scene to open instead of the first one, such as the figure showcase.</summary>
     public string? Scene { get; init; }
     /// <summary>The game mode of the battle; null keeps the campaign.</summary>

@@ -54,7 +54,7 @@ public static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene"
-            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades";
+            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades" or "--units";
 
     private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
         inline == null ? (o, null) : (o, $"option '{name}' takes no value");
@@ -68,6 +68,7 @@ public static class OptionsParser
         "--battle" => Mode(value, "--battle", out var battle) is { } battleError ? (o, battleError) : (o with { Battle = battle }, null),
         "--max-game-minutes" => Minutes(o, value),
         "--upgrades" => UpgradePreset.TryParse(value, out var preset) ? (o with { Upgrades = preset }, null) : (o, $"--upgrades expects auto or a level of at least 0, got '{value}'"),
+        "--units" => Integer(value, 2, out var units) ? (o with { BenchUnits = units }, null) : (o, $"--units expects a number of units of at least 2 (both sides together), got '{value}'"),
         "--level" => Integer(value, 1, out var level) ? (o with { Level = level }, null) : (o, $"--level expects a level number of at least 1, got '{value}'"),
         "--size" => Size(o, value),
         "--seed" => Integer(value, int.MinValue, out var seed) ? (o with { Seed = seed }, null) : (o, $"--seed expects a whole number, got '{value}'"),
@@ -129,6 +130,9 @@ public static class OptionsParser
     private static string? CheckCombination(HostOptions o)
     {
         if (CheckBattle(o) is { } battle) return battle;
+        if (o.BenchUnits != null && !o.BenchRender) return "--units belongs to the render bench (--bench-render --units N)";
+        if (o.BenchRender && (o.Headless || o.Scene != null || o.Autoplay || o.Frames != null))
+            return "--bench-render draws its own battle in the window; it cannot be used with --headless, --scene, --autoplay or --frames";
         if (o.Autoplay && o.Scene != null) return "--autoplay plays the battle; it cannot be used with --scene";
         if (o.ScreenshotFrame != null && o.ScreenshotPath == null) return "--screenshot-frame needs --screenshot PATH";
         if (o.ScreenshotPath != null && o.Headless) return "--screenshot needs a window; it cannot be used with --headless";

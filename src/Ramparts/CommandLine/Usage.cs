@@ -29,7 +29,9 @@ public static class Usage
                                   as fast as possible and print one JSON line of how it went; exit 1 if an error was logged
           --max-game-minutes M    with --battle: stop after M minutes of game time as a "timeout" (default 30)
           --upgrades auto|N       with --battle: the player's upgrades: as earned by the level (auto) or every track at N
-          --bench-render          draw 500 walking figures and 2,000 particles for a few seconds and print the frame rate
+          --bench-render          draw the shipped battle's clash of all seven kinds unthrottled at 100, 200, 400 and 800 units
+                                  and print frame times split into step, gathering, drawing and present, then one JSON line
+          --units N               with --bench-render: only the clash of N units (both sides together)
           --help                  show this text
         """;
 }

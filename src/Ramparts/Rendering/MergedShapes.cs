@@ -39,9 +39,12 @@ public sealed unsafe class MergedShapes : IDisposable
 
     public void Add(MeshKind kind, in Matrix4x4 model, Color color) => kinds[(int)kind].Add(model, color);
 
-    public void Draw(MergedShader shader)
+    /// <summary>Draws every kind's chunks; returns the number of draw calls.</summary>
+    public int Draw(MergedShader shader)
     {
-        foreach (var k in kinds) k.Draw(shader);
+        var calls = 0;
+        foreach (var k in kinds) calls += k.Draw(shader);
+        return calls;
     }
 
     public void Dispose()
@@ -82,9 +85,10 @@ public sealed unsafe class MergedShapes : IDisposable
             Count++;
         }
 
-        public void Draw(MergedShader shader)
+        public int Draw(MergedShader shader)
         {
-            for (var first = 0; first < Count; first += perChunk)
+            var calls = 0;
+            for (var first = 0; first < Count; first += perChunk, calls++)
             {
                 var used = Math.Min(perChunk, Count - first);
                 var mesh = Chunk(first / perChunk);
@@ -92,6 +96,7 @@ public sealed unsafe class MergedShapes : IDisposable
                 mesh.TriangleCount = used * indices.Length / 3;
                 Raylib.DrawMesh(mesh, shader.Material, Matrix4x4.Identity);
             }
+            return calls;
         }
 
         private Mesh Chunk(int index)

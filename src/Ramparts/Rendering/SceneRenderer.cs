@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Ramparts.Desktop.Text;
@@ -37,10 +38,16 @@ public sealed class SceneRenderer : IDisposable
     public TextureCache Textures { get; }
     /// <summary>Instances drawn in the last frame, all cameras together.</summary>
     public int LastInstanceCount { get; private set; }
+    /// <summary>Milliseconds the last frame spent sorting shapes into batches, all cameras together (part of <see cref="Draw"/>).</summary>
+    public double LastGatherMs { get; private set; }
+    /// <summary>Draw calls of merged shapes and instance batches in the last frame, all cameras together.</summary>
+    public int LastDrawCalls { get; private set; }
 
     public void Draw(World world)
     {
         LastInstanceCount = 0;
+        LastGatherMs = 0;
+        LastDrawCalls = 0;
         var count = SortCameras(world.Rendering.Cameras);
         for (var i = 0; i < count; i++)
             if (cameraOrder[i].TargetTexture is { } target && target.TakeDrawRequest()) DrawIntoTarget(world, cameraOrder[i], target);
@@ -88,13 +95,15 @@ public sealed class SceneRenderer : IDisposable
     private void DrawCamera(World world, Camera camera, bool clear)
     {
         var view = new ViewBasis(camera);
+        var start = Stopwatch.GetTimestamp();
         gatherer.Gather(world.Rendering, view);
+        LastGatherMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (clear) Raylib.ClearBackground(Colors.ToRaylib(camera.ClearColor));
         Raylib.BeginMode3D(PlaceholderCamera);
         Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(ViewMatrices.Projection(camera)));
         Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(camera)));
         SetLighting(world.Rendering);
-        gatherer.Merged.Draw(mergedShader);
+        LastDrawCalls += gatherer.Merged.Draw(mergedShader);
         DrawBatches(transparent: false, softDisc: false);
         DrawBlended(world.Rendering, view);
         Raylib.EndMode3D();
@@ -136,6 +145,7 @@ public sealed class SceneRenderer : IDisposable
             shader.SetMode(batch.Key.Unlit, batch.Key.SoftDisc);
             shader.SetTexture(batch.Texture);
             Raylib.DrawMeshInstanced(meshes[batch.Key.Mesh], shader.Material, batch.Matrices, batch.Count);
+            LastDrawCalls++;
         }
     }
 

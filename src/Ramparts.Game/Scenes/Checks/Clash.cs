@@ -2,7 +2,6 @@ using System.Numerics;
 using Ramparts.Game.Ai;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
-using Ramparts.Game.Scenes;
 using Ramparts.Game.Sides;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
@@ -10,13 +9,14 @@ using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
 using Ramparts.Platform.Mathematics;
 
-namespace Ramparts.Bench;
+namespace Ramparts.Game.Scenes.Checks;
 
 /// <summary>
 /// The shipped battle of the first campaign level turned into a big, steady clash: both sides attack, every kind is
 /// on the field in a fixed mix, the wall archers are manned by units sheltering in the castles, and nobody is allowed
 /// to fall (the wounded and the castles are mended between frames), so the count holds and the frames measured are
-/// the fight itself rather than its spawning and dying.
+/// the fight itself rather than its spawning and dying. The headless clash bench and the window's render bench both
+/// measure it.
 /// </summary>
 public sealed class Clash
 {
@@ -32,9 +32,15 @@ public sealed class Clash
     private readonly HeadlessHost host;
     private readonly GameLogicManager match;
 
-    public Clash(int seed, int perSide)
+    /// <summary>A clash in a world of its own, without a window.</summary>
+    public Clash(int seed, int perSide) : this(new World(new WorldOptions { Seed = seed, Log = new Log(console: false) }), perSide)
     {
-        World = new World(new WorldOptions { Seed = seed, Log = new Log(console: false) });
+    }
+
+    /// <summary>A clash in the given new world, which must have no scene loaded yet.</summary>
+    public Clash(World world, int perSide)
+    {
+        World = world;
         host = new HeadlessHost(World);
         match = Load(World);
         match.OnUnitSpawned += unit =>
@@ -69,10 +75,27 @@ public sealed class Clash
     {
         for (var i = 0; i < count; i++)
         {
-            Mend(match.Player!);
-            Mend(match.Enemy!);
+            Mend();
             host.Step();
         }
+    }
+
+    /// <summary>Puts the main camera over the middle of the field, where the armies meet, at the battle's usual zoom.</summary>
+    public void WatchTheMiddle()
+    {
+        if (match.MainCamera?.GetComponent<PanZoomCamera>() is not { } pan) return;
+        // Panning takes over from wherever the camera stands when it is switched back on.
+        pan.PanRight = false;
+        var eye = pan.Transform;
+        eye.Position = new Vector3(0f, eye.Position.Y, eye.Position.Z);
+        pan.PanRight = true;
+    }
+
+    /// <summary>Heals the badly wounded of both sides and their castles; a host that steps the world itself calls it before each frame.</summary>
+    public void Mend()
+    {
+        Mend(match.Player!);
+        Mend(match.Enemy!);
     }
 
     private static GameLogicManager Load(World world)
