@@ -2,8 +2,10 @@ using Ramparts.Desktop.CommandLine;
 using Ramparts.Desktop.Platform;
 using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Game.Services.Analytics;
 using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Scenes.Drill;
@@ -40,6 +42,10 @@ public static class GameSetup
         BattleScreenPreviewScene.Register(world);
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);
+        LoadingScreenScene.Register(world);
+        // Last: a stand-in only where no real screen has been registered.
+        PlaceholderScenes.RegisterMissing(world);
+        ScenesLoadingManager.Get(world);
         AnalyticsManager.Get(world);
         world.Quitting += () => QuitProgress.Save(world);
         CrashReport.Watch(world);

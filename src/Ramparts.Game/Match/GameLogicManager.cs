@@ -77,7 +77,7 @@ public partial class GameLogicManager : Component, ITrainingCommands
         get => analytics ??= AnalyticsManager.Get(World);
         set => analytics = value;
     }
-    /// <summary>The shop and offer screens over the battle; none logs that they are missing.</summary>
+    /// <summary>The shop and offer screens over the battle; the scene changer unless a scene sets its own.</summary>
     public IOverlayScreens? Overlays { get; set; }
 
     /// <summary>Raised by <see cref="SpawnUnit"/> for every unit it creates, after the unit is fully set up.</summary>
@@ -145,7 +145,7 @@ public partial class GameLogicManager : Component, ITrainingCommands
     {
         levelManager = World.FindSingle<LevelManager>();
         uiManager = BattleScreen ?? FindScreen() ?? ScreenOf(World.FindSingle<UIManager>());
-        Overlays ??= new NoOverlayScreens(World.Log);
+        Overlays ??= ScenesLoadingManager.Get(World);
     }
 
     private IBattleScreen? FindScreen()

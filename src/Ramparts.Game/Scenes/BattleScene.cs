@@ -66,7 +66,8 @@ public static class BattleScene
     private static void SeparateLayers(World world) =>
         BattleLayers.Configure(world.Physics.Layers, LevelField.PlayerUnitsLayer, LevelField.PlayerWeaponsLayer, LevelField.EnemyUnitsLayer, LevelField.EnemyWeaponsLayer);
 
-    private static void EnsureLocalization(World world)
+    /// <summary>The translation table for the whole run, made once by whichever scene needs words first.</summary>
+    internal static void EnsureLocalization(World world)
     {
         if (world.FindSingle<CSVLocalizationManager>() != null) return;
         var holder = world.CreateObject(nameof(CSVLocalizationManager));

@@ -38,6 +38,9 @@ public sealed class SceneManager
     public bool IsRegistered(string name) => builders.ContainsKey(name);
     public Scene? GetLoaded(string name) => loaded.Find(s => s.Name == name);
 
+    /// <summary>True while a load of the scene has been asked for and has not completed yet.</summary>
+    public bool IsLoading(string name) => pending.Exists(operation => operation.SceneName == name);
+
     /// <summary>Loads a scene now. Alone, every other loaded scene (not the persistent one) is unloaded first.</summary>
     public Scene Load(string name, bool additive = false)
     {

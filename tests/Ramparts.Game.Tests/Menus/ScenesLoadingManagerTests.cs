@@ -1,0 +1,156 @@
+using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
+using Ramparts.Game.Scenes.Placeholders;
+using Ramparts.Platform.Shared;
+
+namespace Ramparts.Game.Tests.Menus;
+
+/// <summary>Scenes changed the way a player changes them: from the menu's buttons, the battle's commands and the screens' Back.</summary>
+public sealed class ScenesLoadingManagerTests
+{
+    private readonly SceneFlow flow = new();
+
+    [Fact]
+    public void SurvivalFromTheMenuShowsTheLoadingScreenForASecondAndCountsOneFightAndARestartCountsAnother()
+    {
+        flow.OpenMenu();
+        var fights = flow.Player.FightsPlayed;
+
+        flow.World.FindSingle<PlaceholderMenu>()!.OnSurvivalClick();
+        var frames = flow.FramesOfLoadingScreen();
+
+        Assert.InRange(frames, 59, 62);
+        Assert.True(flow.IsLoaded(SceneNames.Battle) && !flow.IsLoaded(SceneNames.MainMenu));
+        Assert.Equal((GameModeType.Survival, true), (GameDataManager.Get(flow.World).GameMode, GameDataManager.Get(flow.World).BattleStarted));
+        Assert.Equal(fights + 1, flow.Player.FightsPlayed);
+
+        flow.Test.Frames();
+        var battle = flow.World.FindSingle<LevelManager>()!;
+        battle.RestartLevel();
+        flow.Test.Frames(2);
+
+        Assert.NotSame(battle, flow.World.FindSingle<LevelManager>());
+        Assert.False(flow.IsLoaded(SceneNames.LoadingScreen));
+        Assert.Equal(fights + 2, flow.Player.FightsPlayed);
+    }
+
+    [Fact]
+    public void TheBattleIsCountedBeforeTheMatchStartsSoTheMatchReadsTheNewCount()
+    {
+        (int Fights, bool MatchStarted)? whenBuilt = null;
+        flow.World.Scenes.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Name == SceneNames.Battle) whenBuilt = (flow.Player.FightsPlayed, flow.World.FindSingle<LevelManager>()!.Loaded);
+        };
+        flow.Player.FightsPlayed = 2;
+
+        flow.Changer.StartOnline();
+        flow.FramesUntilLoaded(SceneNames.Battle);
+
+        Assert.Equal((3, false), whenBuilt);
+    }
+
+    [Fact]
+    public void TheBoosterShopFreezesABattleAtDoubleSpeedAndHidesItsCamerasUntilItCloses()
+    {
+        StartBattle();
+        flow.World.SharedValues[SharedValueNames.GameSpeed].Float = 2f;
+        var camera = flow.World.Rendering.MainCamera!;
+
+        flow.World.SharedValues[SharedValueNames.UserIntent].Text = GameLogicManager.ShopButtonUp;
+        flow.FramesUntilLoaded(SceneNames.BoostersShop);
+
+        Assert.Equal(0f, flow.World.Time.TimeScale);
+        Assert.Equal((false, 0), (camera.GameObject.ActiveSelf, flow.World.Rendering.Cameras.Count));
+
+        flow.Changer.CloseBoostersShop();
+        flow.Test.Frames();
+
+        Assert.Equal(2f, flow.World.Time.TimeScale);
+        Assert.True(camera.IsActiveAndEnabled);
+        Assert.False(flow.IsLoaded(SceneNames.BoostersShop));
+    }
+
+    // Two freezing screens, one over the other: the game comes back running and in sight only when both are closed.
+    [Fact]
+    public void AFreezingScreenOverAnotherGivesTheTimeBackOnlyWhenTheLastCloses()
+    {
+        StartBattle();
+        flow.World.SharedValues[SharedValueNames.GameSpeed].Float = 2f;
+        var cameras = flow.World.Rendering.Cameras.Count;
+        flow.Changer.OpenBoostersShop();
+        flow.FramesUntilLoaded(SceneNames.BoostersShop);
+        flow.Changer.ShowSpecialOffer();
+        flow.FramesUntilLoaded(SceneNames.SpecialOffer);
+
+        flow.Changer.CloseSpecialOffer();
+        flow.Test.Frames();
+        Assert.Equal(0f, flow.World.Time.TimeScale);
+
+        flow.Changer.CloseBoostersShop();
+        flow.Test.Frames();
+        Assert.Equal((2f, cameras), (flow.World.Time.TimeScale, flow.World.Rendering.Cameras.Count));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.DonateShop)]
+    [InlineData(SceneNames.ChestScreen)]
+    public void APlainOverlayBecomesTheActiveSceneAndLeavesTimeAndCamerasAlone(string overlay)
+    {
+        StartBattle();
+        flow.World.SharedValues[SharedValueNames.GameSpeed].Float = 2f;
+        var camera = flow.World.Rendering.MainCamera!;
+
+        if (overlay == SceneNames.DonateShop) flow.Changer.OpenDonatesShop();
+        else flow.Changer.OpenChestScreen();
+        flow.FramesUntilLoaded(overlay);
+
+        Assert.Equal(overlay, flow.World.Scenes.ActiveScene.Name);
+        Assert.Equal(2f, flow.World.Time.TimeScale);
+        Assert.True(camera.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void TheCampaignMapOpensOverTheMenuAndClosingItShowsTheSameMenu()
+    {
+        flow.OpenMenu();
+        var menu = flow.World.FindSingle<PlaceholderMenu>()!;
+
+        menu.OnCampaignClick();
+        flow.FramesUntilLoaded(SceneNames.CampaignMap);
+
+        Assert.Equal(GameModeType.Campaign, GameDataManager.Get(flow.World).GameMode);
+        Assert.True(flow.IsLoaded(SceneNames.MainMenu));
+        Assert.Equal(SceneNames.CampaignMap, flow.World.Scenes.ActiveScene.Name);
+
+        flow.Changer.CloseCampaignMap();
+        flow.Test.Frames();
+
+        Assert.False(flow.IsLoaded(SceneNames.CampaignMap));
+        Assert.Same(menu, flow.World.FindSingle<PlaceholderMenu>());
+    }
+
+    [Fact]
+    public void AtTheFirstStartTheLoadingScreenIsShownOnceOverTheMenuAndTheMenuStaysUnderIt()
+    {
+        var first = new SceneFlow(firstStart: true);
+        first.OpenMenu();
+
+        var frames = first.FramesOfLoadingScreen();
+
+        Assert.InRange(frames, 58, 62);
+        Assert.True(first.IsLoaded(SceneNames.MainMenu));
+        Assert.False(GameDataManager.Get(first.World).GameStart);
+        first.Changer.LoadMainMenu();
+        first.FramesOfLoadingScreen();
+        first.Test.Frames(5);
+        Assert.False(first.IsLoaded(SceneNames.LoadingScreen));
+    }
+
+    private void StartBattle()
+    {
+        flow.Changer.StartSurvival();
+        flow.FramesOfLoadingScreen();
+        flow.Test.Frames(2);
+    }
+}
