@@ -98,7 +98,8 @@ public class MatchSetUpTests
     [Fact]
     public void TheOpeningPopupShowsTheLevelsTextsAndTheRatingPanelComesOnTheThirdFight()
     {
-        field.Load(record: r => r.FightsPlayed = 3);
+        // Two fights played before: loading this one counts it as the third.
+        field.Load(record: r => r.FightsPlayed = 2);
 
         Assert.Contains("popup First | First description | Goal: First goal", field.Screen.Calls);
         Assert.Contains("rate game", field.Screen.Calls);
