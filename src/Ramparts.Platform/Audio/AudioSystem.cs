@@ -10,6 +10,8 @@ public sealed class AudioSystem
 {
     /// <summary>One-shots beyond this many playing voices are dropped, so a big battle cannot swamp the mixer.</summary>
     public const int MaxVoices = 64;
+    public const int DefaultMaxCopiesPerClip = 4;
+    public const float DefaultMinCopySpacing = 0.04f;
 
     private readonly World world;
     private readonly List<AudioSource> sources = new();
@@ -30,6 +32,18 @@ public sealed class AudioSystem
     public float ListenerVolume { get => listenerVolume; set => listenerVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
     /// <summary>Silences every source, including those excluded from the listener volume.</summary>
     public bool Muted { get; set; }
+    /// <summary>
+    /// One-shots of one clip playing at once, over every source; a further copy is dropped. Many copies of one hit
+    /// only add loudness, so a crowd fighting sounds like a crowd rather than a roar.
+    /// </summary>
+    public int MaxCopiesPerClip { get; set; } = DefaultMaxCopiesPerClip;
+    /// <summary>
+    /// Real seconds a one-shot must have played before another copy of its clip may start: copies started together
+    /// add up in phase (four are four times as loud), so the later ones are dropped.
+    /// </summary>
+    public float MinCopySpacing { get; set; } = DefaultMinCopySpacing;
+    /// <summary>One-shots dropped by the voice limits since the world began.</summary>
+    public int DroppedOneShots { get; private set; }
     /// <summary>Enabled sources.</summary>
     public int SourceCount => sources.Count;
     /// <summary>Voices playing or paused (ended ones leave at the end of the frame).</summary>
@@ -55,7 +69,11 @@ public sealed class AudioSystem
 
     internal AudioVoice? StartVoice(AudioSource source, AudioClip clip, float scale, bool loop, bool isMain)
     {
-        if (!isMain && VoiceCount >= MaxVoices) return null;
+        if (!isMain && !RoomForOneShot(clip))
+        {
+            DroppedOneShots++;
+            return null;
+        }
         TellOnceIfSilent();
         var voice = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         voice.Source = source;
@@ -70,6 +88,31 @@ public sealed class AudioSystem
         VoiceCount++;
         return voice;
     }
+
+    /// <summary>One-shots playing of <paramref name="clip"/>, over every source.</summary>
+    public int CopiesPlaying(AudioClip clip)
+    {
+        var copies = 0;
+        for (var i = 0; i < voices.Count; i++)
+            if (IsPlayingOneShot(voices[i], clip)) copies++;
+        return copies;
+    }
+
+    private bool RoomForOneShot(AudioClip clip)
+    {
+        if (VoiceCount >= MaxVoices) return false;
+        var copies = 0;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (!IsPlayingOneShot(voice, clip)) continue;
+            if (voice.Position < MinCopySpacing || ++copies >= MaxCopiesPerClip) return false;
+        }
+        return true;
+    }
+
+    private static bool IsPlayingOneShot(AudioVoice voice, AudioClip clip) =>
+        !voice.IsMain && !voice.Finished && ReferenceEquals(voice.Clip, clip);
 
     internal void StopVoice(AudioVoice voice)
     {

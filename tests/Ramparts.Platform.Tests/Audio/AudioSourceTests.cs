@@ -70,6 +70,29 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void CopiesOfOneClipAreCappedAndSpacedOverEverySourceWhileOtherClipsStillPlay()
+    {
+        var hit = Clip(1f, "hit");
+        var sources = Enumerable.Range(0, 12).Select(_ => Source()).ToList();
+        void Volley() { foreach (var s in sources) s.PlayOneShot(hit); }
+
+        Volley();                       // twelve copies in one frame add up in phase: one is kept
+        Assert.Equal(1, world.Audio.CopiesPlaying(hit));
+        for (var frame = 0; frame < 6; frame++) { host.Step(); Volley(); }
+        Assert.Equal(AudioSystem.DefaultMaxCopiesPerClip, world.Audio.CopiesPlaying(hit));
+        Assert.Equal(AudioSystem.DefaultMaxCopiesPerClip, device.Playing.Count());
+
+        sources[0].PlayOneShot(Clip(1f, "other"));
+        sources[0].Play();              // a source's main clip is never capped
+        Assert.Equal(AudioSystem.DefaultMaxCopiesPerClip + 2, device.Playing.Count());
+        Assert.Equal(12 * 7 - AudioSystem.DefaultMaxCopiesPerClip, world.Audio.DroppedOneShots);
+
+        host.Run(10);                   // the copies end and make room again
+        Volley();
+        Assert.Equal(1, world.Audio.CopiesPlaying(hit));
+    }
+
+    [Fact]
     public void PlaybackRunsInRealTimeAndEndsWithTheClipUnlessLooping()
     {
         var once = Source(Clip(0.5f));
