@@ -40,7 +40,7 @@ public static class DemoScene
 
     private static void Sound(World world, DemoEffects effects)
     {
-        var sounds = GameSounds.Create();
+        var sounds = GameSounds.Shared;
         effects.GameObject.AddComponent<AudioSource>();
         effects.ExplosionSound = sounds.Explosion;
         var music = world.CreateObject("Music").AddComponent<AudioSource>();

@@ -32,6 +32,28 @@ internal static class GameMusic
             Lead(SynthWave.Square, 3500f, 0.3f) with { Duty = 0.3f }, Quarter)
         .Render("battle music", 0.7f);
 
+    /// <summary>Still and wistful: E minor, C, G, D at 84 beats a minute, 11.4 s.</summary>
+    public static AudioClip MenuHall() => new SynthSequence(tempo: 84f, beats: 16f, seed: 53)
+        .Add(Bars("E3+G3+B3", "C3+E3+G3", "G3+B3+D4", "D3+F#3+A3"), Pad(1500f, 0.25f), Eighth)
+        .Add("E2 . . . . . B1 . | C2 . . . . . G1 . | G1 . . . . . D2 . | D2 . . . . . A1 .", Bass(SynthWave.Sine, 500f, 0.55f), Eighth)
+        .Add("B4 E5 G5 E5 B4 E5 G5 E5 | C5 E5 G5 E5 C5 E5 G5 E5 | B4 D5 G5 D5 B4 D5 G5 D5 | A4 D5 F#5 D5 A4 D5 F#5 D5",
+            Pluck(SynthWave.Triangle, 2600f, 0.35f, 0.16f), Eighth)
+        .Add("G5 . F#5 E5 | E5 . . - | D5 . B4 G4 | A4 . . -", Lead(SynthWave.Sine, 3000f, 0.45f), Quarter)
+        .Render("menu music 2", 0.7f);
+
+    /// <summary>A march to the walls: E minor, C, D, B at 132 beats a minute with drums, 14.5 s.</summary>
+    public static AudioClip BattleMarch() => new SynthSequence(tempo: 132f, beats: 32f, seed: 71)
+        .Add("x - - - x - x -", Kick(), Eighth)
+        .Add("- - x - - - x x", Snare(), Eighth)
+        .Add("x - x x x - x x", HiHat(), Eighth)
+        .Add("x - - - - - - - | - - - - - - - - | x - - - - - - - | - - - - x - x -", Timpani(), Eighth)
+        .Add("E2 . E2 E3 E2 . E2 B1 | C2 . C2 C3 C2 . C2 G1 | D2 . D2 D3 D2 . D2 A1 | B1 . B1 B2 B1 . D#2 F#2",
+            Bass(SynthWave.Square, 650f, 0.4f) with { Duty = 0.4f }, Eighth)
+        .Add(Bars("E4+G4+B4", "E4+G4+C5", "D4+F#4+A4", "D#4+F#4+B4"), Pad(1100f, 0.12f) with { Wave = SynthWave.Saw }, Eighth)
+        .Add("E5 . B4 E5 | G5 . F#5 E5 | F#5 . D5 A4 | B4 . . - | E5 G5 B5 G5 | E5 . C5 E5 | D5 F#5 A5 F#5 | D#5 . B4 .",
+            Lead(SynthWave.Saw, 3200f, 0.28f), Quarter)
+        .Render("battle music 2", 0.7f);
+
     /// <summary>A bright fanfare: C, F, G, C at 120 beats a minute, 8 s.</summary>
     public static AudioClip Victory() => new SynthSequence(tempo: 120f, beats: 16f, seed: 37)
         .Add("G4 . C5 . E5 . G5 . | A5 . . . F5 . A5 . | G5 . . . D5 . B4 . | C5 . . . . . - -", Lead(SynthWave.Saw, 2500f, 0.3f), Eighth)

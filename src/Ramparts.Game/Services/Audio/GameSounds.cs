@@ -9,6 +9,8 @@ namespace Ramparts.Game.Services.Audio;
 /// </summary>
 public sealed class GameSounds
 {
+    private readonly Task<AudioClip> menuMusic, menuMusic2, battleMusic, battleMusic2, victoryMusic;
+
     private GameSounds()
     {
         Click = Effect("click", 0.05f, 0.45f, b => b
@@ -37,15 +39,27 @@ public sealed class GameSounds
             .Add(Tone(SynthWave.Saw, 220f, 0.45f, new SynthEnvelope(0.02f, 0.1f, 0.7f, 0.22f), 0.6f) with { EndFrequency = 90f, LowPass = 900f })
             .Add(Tone(SynthWave.Triangle, 110f, 0.45f, new SynthEnvelope(0.02f, 0.1f, 0.7f, 0.22f), 0.4f) with { EndFrequency = 45f })
             .Add(Struck(SynthWave.Noise, 0f, 0.2f, 0.2f) with { LowPass = 600f }));
-        MenuMusic = GameMusic.Menu();
-        BattleMusic = GameMusic.Battle();
-        VictoryMusic = GameMusic.Victory();
-        Effects = [Click, Purchase, Upgrade, SwordHit, CastleHit, BowShot, Throw, Explosion, PickStrike, Coins, Death];
-        Music = [MenuMusic, BattleMusic, VictoryMusic];
+        ArrowHit = Effect("arrow hit", 0.12f, 0.5f, b => b
+            .Add(Struck(SynthWave.Noise, 0f, 0.04f, 0.7f) with { LowPass = 1800f })
+            .Add(Struck(SynthWave.Sine, 190f, 0.11f, 0.6f) with { EndFrequency = 120f })
+            .Add(Struck(SynthWave.Triangle, 640f, 0.03f, 0.25f)));
+        CastleFall = Effect("castle fall", 2.6f, 0.85f, Collapse);
+        // PERF: the loops take most of the synthesis; they are made on other threads while the first scene builds.
+        menuMusic = Task.Run(GameMusic.Menu);
+        menuMusic2 = Task.Run(GameMusic.MenuHall);
+        battleMusic = Task.Run(GameMusic.Battle);
+        battleMusic2 = Task.Run(GameMusic.BattleMarch);
+        victoryMusic = Task.Run(GameMusic.Victory);
+        Effects = [Click, Purchase, Upgrade, SwordHit, CastleHit, BowShot, Throw, Explosion, PickStrike, Coins, Death, ArrowHit, CastleFall];
     }
 
-    /// <summary>Synthesises every clip; takes a few tens of milliseconds, so do it once at start.</summary>
+    private static readonly Lazy<GameSounds> shared = new(Create);
+
+    /// <summary>Synthesises every clip; takes a few hundred milliseconds, so do it once at start.</summary>
     public static GameSounds Create() => new();
+
+    /// <summary>The clips the game plays, made once for the whole process on first use (the samples never change).</summary>
+    public static GameSounds Shared => shared.Value;
 
     public AudioClip Click { get; }
     public AudioClip Purchase { get; }
@@ -58,12 +72,23 @@ public sealed class GameSounds
     public AudioClip PickStrike { get; }
     public AudioClip Coins { get; }
     public AudioClip Death { get; }
-    public AudioClip MenuMusic { get; }
-    public AudioClip BattleMusic { get; }
-    public AudioClip VictoryMusic { get; }
+    /// <summary>An arrow striking home: a short wooden thud.</summary>
+    public AudioClip ArrowHit { get; }
+    /// <summary>A castle coming down: crashes over a long rumble, 2.6 s.</summary>
+    public AudioClip CastleFall { get; }
+    // The music properties wait for their loop when it is not made yet.
+    public AudioClip MenuMusic => menuMusic.Result;
+    public AudioClip MenuMusic2 => menuMusic2.Result;
+    public AudioClip BattleMusic => battleMusic.Result;
+    public AudioClip BattleMusic2 => battleMusic2.Result;
+    public AudioClip VictoryMusic => victoryMusic.Result;
 
     public IReadOnlyList<AudioClip> Effects { get; }
-    public IReadOnlyList<AudioClip> Music { get; }
+    public IReadOnlyList<AudioClip> Music => [MenuMusic, MenuMusic2, BattleMusic, BattleMusic2, VictoryMusic];
+    /// <summary>The loops the main menu picks from.</summary>
+    public IReadOnlyList<AudioClip> MenuTracks => [MenuMusic, MenuMusic2];
+    /// <summary>The loops a battle picks from.</summary>
+    public IReadOnlyList<AudioClip> BattleTracks => [BattleMusic, BattleMusic2];
 
     private static AudioClip Effect(string name, float seconds, float peak, Func<SynthBuffer, SynthBuffer> recipe) =>
         recipe(new SynthBuffer(seconds)).Normalize(peak).ToClip(name);
@@ -105,6 +130,23 @@ public sealed class GameSounds
         .Add(Tone(SynthWave.Noise, 0f, 0.85f, new SynthEnvelope(0.005f, 0.85f, 0f, 0.1f)) with { LowPass = 700f })
         .Add(Struck(SynthWave.Noise, 3000f, 0.3f, 0.4f) with { LowPass = 2500f })
         .Add(Tone(SynthWave.Sine, 90f, 0.5f, new SynthEnvelope(0.003f, 0.5f, 0f, 0.1f), 0.9f) with { EndFrequency = 30f });
+
+    /// <summary>Masonry giving way: a deep boom, a long low rumble, falling crashes and the rattle of rubble.</summary>
+    private static SynthBuffer Collapse(SynthBuffer b)
+    {
+        b.Add(Tone(SynthWave.Sine, 70f, 1.2f, new SynthEnvelope(0.004f, 1.2f, 0f, 0.3f), 0.9f) with { EndFrequency = 24f })
+         .Add(Tone(SynthWave.Noise, 0f, 2.2f, new SynthEnvelope(0.15f, 2.1f, 0f, 0.3f), 0.8f) with { LowPass = 260f });
+        float[] crashes = [0f, 0.32f, 0.61f, 0.95f, 1.3f, 1.7f];
+        for (var i = 0; i < crashes.Length; i++)
+        {
+            var weight = 1f - i * 0.13f;
+            b.Add(Struck(SynthWave.Noise, 0f, 0.35f, 0.7f * weight) with { LowPass = 900f }, crashes[i])
+             .Add(Struck(SynthWave.Sine, 95f - i * 6f, 0.3f, 0.5f * weight) with { EndFrequency = 40f }, crashes[i]);
+        }
+        for (var i = 0; i < 14; i++)
+            b.Add(Struck(SynthWave.Noise, 2500f + 170f * (i % 5), 0.05f, 0.22f) with { LowPass = 3500f }, 0.12f + i * 0.13f + 0.04f * (i % 3));
+        return b;
+    }
 
     private static SynthBuffer Jingle(SynthBuffer b)
     {

@@ -40,7 +40,8 @@ public class GameSoundsTests
     public void EffectsAreShortAudibleUnclippedAndEndInSilence(string name)
     {
         var clip = Named(name);
-        Assert.InRange(clip.Length, 0.05f, 1.2f);
+        // A castle's fall may take its time; every other effect is over in about a second.
+        Assert.InRange(clip.Length, 0.05f, clip == Sounds.CastleFall ? 3f : 1.2f);
         Assert.InRange(Peak(clip), 0.3f, 0.9f);
         Assert.True(Rms(clip) > 0.02f, $"{name} is nearly silent (rms {Rms(clip)})");
         Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
@@ -65,7 +66,7 @@ public class GameSoundsTests
         var again = GameSounds.Create();
         var first = Sounds.Effects.Concat(Sounds.Music).ToList();
         var second = again.Effects.Concat(again.Music).ToList();
-        Assert.Equal(14, first.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(18, first.Select(c => c.Name).Distinct().Count());
         for (var i = 0; i < first.Count; i++) Assert.True(first[i].Samples.SequenceEqual(second[i].Samples), first[i].Name);
     }
 }
