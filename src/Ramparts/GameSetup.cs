@@ -9,6 +9,7 @@ using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Game.Services.Analytics;
 using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Scenes.Drill;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
@@ -51,6 +52,7 @@ public static class GameSetup
         CrashReport.Watch(world);
         QuitSignals.Watch(world);
         ChooseBattle(world, options);
+        GameAudio.Start(world);
         // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
         world.Scenes.Load(Chosen(options.Scene, world, log) ?? BattleScene.Name);
         return world;

@@ -28,7 +28,7 @@ public static class HeadlessRun
     {
         // Whatever the game logs goes to standard error and the log file, so the report line can be read as it is.
         log.Console = false;
-        log.Logged += (level, message) => Console.Error.WriteLine($"[{level}] {message}");
+        log.Logged += (level, message) => { if (level != LogLevel.Debug) Console.Error.WriteLine($"[{level}] {message}"); };
         var world = GameSetup.CreateWorld(options, log, audio: null, GameSetup.Preferences(options, log, paths), options.Width, options.Height);
         var report = AutoplayBattle.Play(world, new HeadlessHost(world), battle);
         world.Quit();

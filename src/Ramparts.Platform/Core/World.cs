@@ -29,6 +29,7 @@ public sealed class World
     {
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
+        Seed = options.Seed;
         Random = new GameRandom(options.Seed);
         Services = options.Services ?? new PlatformServices();
         Services.Attach(this);
@@ -47,6 +48,8 @@ public sealed class World
     public GameTime Time { get; } = new();
     public Log Log { get; }
     public GameRandom Random { get; }
+    /// <summary>The seed the world began with, for services that want their own repeatable randomness without taking from <see cref="Random"/>.</summary>
+    public int Seed { get; }
     public PlatformServices Services { get; }
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

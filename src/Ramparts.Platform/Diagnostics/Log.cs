@@ -1,6 +1,7 @@
 namespace Ramparts.Platform.Diagnostics;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a message matters; Debug goes to the log file and listeners, never to the console.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>
 /// The game's log: to the console and, once a file is attached, to a log file. Safe from any thread, and it never
@@ -42,6 +43,7 @@ public sealed class Log
         }
     }
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
@@ -54,7 +56,7 @@ public sealed class Log
         {
             if (level == LogLevel.Error) ErrorCount++;
             else if (level == LogLevel.Warning) WarningCount++;
-            if (Console) ToConsole(level, line);
+            if (Console && level != LogLevel.Debug) ToConsole(level, line);
             if (file != null && file.TryWrite(line, out var problem) is false) Dropped(problem);
         }
         try { Logged(level, message); }

@@ -29,7 +29,17 @@ public sealed class PlatformServices
     /// <summary>Starts the system opener for <see cref="OpenAddress"/>; tests replace it to see what would run.</summary>
     public Func<ProcessStartInfo, bool> StartProcess { get; set; }
 
+    /// <summary>The vibration motor; none on a desktop, where <see cref="Vibrate"/> only notes the request.</summary>
+    public Action<HapticKind>? HapticsDevice { get; set; }
+
     public PlatformServices() => StartProcess = StartDetached;
+
+    /// <summary>Plays one haptic pattern, without any sound of its own; without a motor it is noted in the log at debug level.</summary>
+    public void Vibrate(HapticKind kind)
+    {
+        if (HapticsDevice is { } device) device(kind);
+        else log.Debug($"Haptics: no vibration motor here; {kind} accepted and skipped.");
+    }
 
     /// <summary>Connects the services to the world that uses them: its log, and its game-thread queue for replies.</summary>
     internal void Attach(World world)

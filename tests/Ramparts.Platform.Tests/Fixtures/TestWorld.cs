@@ -1,3 +1,4 @@
+using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
@@ -7,9 +8,9 @@ namespace Ramparts.Platform.Tests.Fixtures;
 /// <summary>A quiet world with a headless host, stepped at 60 frames a second.</summary>
 public sealed class TestWorld
 {
-    public TestWorld(int seed = 1)
+    public TestWorld(int seed = 1, IAudioBackend? audio = null)
     {
-        World = new World(new WorldOptions { Seed = seed, Log = new Log(console: false) });
+        World = new World(new WorldOptions { Seed = seed, Log = new Log(console: false), AudioBackend = audio });
         Host = new HeadlessHost(World);
     }
 

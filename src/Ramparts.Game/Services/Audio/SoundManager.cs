@@ -1,0 +1,51 @@
+using Ramparts.Game.Progression;
+using Ramparts.Platform.Audio;
+using Ramparts.Platform.Scenes;
+
+namespace Ramparts.Game.Services.Audio;
+
+/// <summary>
+/// The interface sounds (click, purchase, upgrade) and the sound-effects switch. The switch is the global listener
+/// volume, so it silences every effect of every scene; each scene load sets it again from the player record, so a
+/// scene cannot come up loud while the player has effects off.
+/// </summary>
+public sealed class SoundManager : SingletonManager<SoundManager>
+{
+    /// <summary>Designer clips; the game's own when left empty.</summary>
+    public AudioClip? clickSound, purchaseSound, upgradeSound;
+
+    private AudioSource? audioComponent;
+    private bool listening;
+
+    /// <summary>Sound effects on or off, for every source that is not excluded from the listener volume.</summary>
+    public void SetOn(bool value) => World.Audio.ListenerVolume = value ? 1f : 0f;
+
+    /// <summary>Each plays once on the manager's own source, over whatever is already playing.</summary>
+    public void PlayClickSound() => PlayOnce(clickSound);
+    public void PlayPurchaseSound() => PlayOnce(purchaseSound);
+    public void PlayUpgradeSound() => PlayOnce(upgradeSound);
+
+    protected override void OnReady()
+    {
+        var sounds = GameSounds.Shared;
+        clickSound ??= sounds.Click;
+        purchaseSound ??= sounds.Purchase;
+        upgradeSound ??= sounds.Upgrade;
+        audioComponent = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+    }
+
+    protected override void OnEnable() => Listen(true);
+    protected override void OnDisable() => Listen(false);
+
+    private void PlayOnce(AudioClip? clip) => audioComponent?.PlayOneShot(clip);
+
+    private void Listen(bool on)
+    {
+        if (listening == on) return;
+        listening = on;
+        if (on) World.Scenes.SceneLoaded += OnSceneLoaded;
+        else World.Scenes.SceneLoaded -= OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded(Scene scene, bool additive) => SetOn(PlayerDataManager.Get(World).Sound);
+}
