@@ -43,6 +43,7 @@ public static class GameSetup
         BattleScreenPreviewScene.Register(world);
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);
+        MainMenuScene.Register(world);
         LoadingScreenScene.Register(world);
         // Last: a stand-in only where no real screen has been registered.
         PlaceholderScenes.RegisterMissing(world);
@@ -84,7 +85,7 @@ public static class GameSetup
     {
         if (scene == null || world.Scenes.IsRegistered(scene)) return scene;
         string[] known = [BattleScene.Name, DemoScene.Name, FigureShowcaseScene.Name, UnitSkirmishScene.Name, BattleScreenPreviewScene.Name,
-            SiegeDrillScene.Name, CastleShowcaseScene.Name];
+            SiegeDrillScene.Name, CastleShowcaseScene.Name, SceneNames.MainMenu, SceneNames.CampaignMap];
         foreach (var name in known)
             if (string.Equals(name, scene, StringComparison.OrdinalIgnoreCase)) return name;
         log.Warning($"There is no scene named \"{scene}\"; opening the first scene instead.");

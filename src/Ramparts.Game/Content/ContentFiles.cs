@@ -17,8 +17,10 @@ public static class ContentFiles
     public const string HeroSkins = "heroskins.json";
     /// <summary>How the game's own advertisement service fills, loads and shows.</summary>
     public const string Ads = "ads.json";
+    /// <summary>The main menu's showcase, the campaign map's layout and the rating request.</summary>
+    public const string Menus = "menus.json";
 
-    public static IReadOnlyList<string> All { get; } = [Units, Upgrades, Castles, Levels, Boosters, Rewards, HeroSkins, Ads];
+    public static IReadOnlyList<string> All { get; } = [Units, Upgrades, Castles, Levels, Boosters, Rewards, HeroSkins, Ads, Menus];
 
     /// <summary>The file's place in <see cref="All"/>; -1 for a file the game does not read.</summary>
     public static int Position(string file)

@@ -32,6 +32,8 @@ public sealed class GameContent
     public required HeroSkinsDataList HeroSkinsData { get; init; }
     /// <summary>How the game's own advertisement service behaves.</summary>
     public Services.Ads.AdSettings Ads { get; init; } = new();
+    /// <summary>The main menu's showcase, the campaign map's layout and the rating request.</summary>
+    public Menus.MenusData Menus { get; init; } = new();
 
     /// <summary>The unit record of that name from either list, for templates that carry a record (castle archers, minions).</summary>
     public UnitData? FindUnit(string name) => Find(MainUnitsData, name) ?? Find(OtherUnitsData, name);

@@ -22,6 +22,7 @@ internal sealed class ContentReading
     private RewardsFile? rewards;
     private HeroSkinsFile? heroSkins;
     private AdsFile? ads;
+    private MenusFile? menus;
 
     public ContentReading() => references = new ReferenceTable(problems, sources);
 
@@ -39,6 +40,7 @@ internal sealed class ContentReading
         rewards = Read<RewardsFile>(files, ContentFiles.Rewards, folderDescription, null);
         heroSkins = Read<HeroSkinsFile>(files, ContentFiles.HeroSkins, folderDescription, null);
         ads = Read<AdsFile>(files, ContentFiles.Ads, folderDescription, null);
+        menus = Read<MenusFile>(files, ContentFiles.Menus, folderDescription, null);
         references.ResolveAll();
         CheckRecords();
         return problems.Count > 0 ? new ContentLoadResult(null, InFileOrder()) : new ContentLoadResult(Build(), []);
@@ -93,6 +95,7 @@ internal sealed class ContentReading
         if (rewards is not null) ShopRules.CheckRewards(check, rewards);
         if (heroSkins is not null) ShopRules.CheckHeroSkins(check, heroSkins, castles?.Style);
         if (ads is not null) AdRules.Check(check, ads);
+        if (menus is not null) MenuRules.Check(check, menus, units, levels);
     }
 
     /// <summary>Only called when there is no problem, so every file and required record is there.</summary>
@@ -113,5 +116,6 @@ internal sealed class ContentReading
         SpecialOffer = rewards.SpecialOffer!,
         HeroSkinsData = new HeroSkinsDataList { HeroSkins = heroSkins!.HeroSkins },
         Ads = new Services.Ads.AdSettings { Interstitial = ads!.Interstitial, Rewarded = ads.Rewarded },
+        Menus = new Menus.MenusData { Showcase = menus!.Showcase, CampaignMap = menus.CampaignMap, RateGame = menus.RateGame },
     };
 }

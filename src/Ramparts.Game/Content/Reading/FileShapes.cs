@@ -1,5 +1,6 @@
 using Ramparts.Game.Boosters;
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Rewards;
 using Ramparts.Game.Services.Ads;
@@ -56,4 +57,11 @@ internal sealed class AdsFile
 internal sealed class HeroSkinsFile
 {
     public IReadOnlyList<HeroSkinData> HeroSkins { get; init; } = [];
+}
+
+internal sealed class MenusFile
+{
+    public ShowcaseData Showcase { get; init; } = new();
+    public CampaignMapData CampaignMap { get; init; } = new();
+    public RateGameData RateGame { get; init; } = new();
 }

@@ -16,7 +16,7 @@ internal static class CastleCrew
     /// <summary>The name of the castle archers' record among the other unit records.</summary>
     public const string ArcherRecord = "Castle Archer";
 
-    private static readonly FigureStyle HeroStyle = new()
+    internal static readonly FigureStyle HeroStyle = new()
     {
         Height = 1.35f, Bulk = 1.1f, Weapon = WeaponLook.Sword, Helmet = HelmetLook.Cap, Shield = true, Cape = true, Armor = true,
     };

@@ -1,0 +1,33 @@
+using Ramparts.Game.Match;
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Widgets;
+
+namespace Ramparts.Game.Menus;
+
+/// <summary>The main menu screen's directory of panels and buttons, for its keys, its language switch and its tests.</summary>
+public sealed class MainMenuDirectory : Component
+{
+    public MainMenu? Menu;
+    public Button? CampaignButton;
+    public Button? SurvivalButton;
+    public Button? OnlineButton;
+    public Button? UpgradesButton;
+    public Button? OptionsButton;
+    public Button? QuitButton;
+    public Button? PreviousButton;
+    public Button? NextButton;
+    public Button? BackButton;
+    public EnhancementsPanel? Enhancements;
+    public QuitPanel? QuitPanel;
+    public UIPanel? OptionsPanel;
+    public UIPanel? OnlinePanel;
+    public UIPanel? RateGamePanel;
+
+    /// <summary>The window over the menu that takes the keys first, or none.</summary>
+    public UIPanel? OpenWindow =>
+        QuitPanel is { IsShown: true } ? QuitPanel
+        : OptionsPanel is { IsShown: true } ? OptionsPanel
+        : RateGamePanel is { IsShown: true } ? RateGamePanel
+        : OnlinePanel is { IsShown: true } ? OnlinePanel
+        : null;
+}

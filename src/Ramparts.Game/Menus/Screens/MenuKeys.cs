@@ -1,0 +1,47 @@
+using Ramparts.Platform.Core;
+using Ramparts.Platform.Input;
+
+namespace Ramparts.Game.Menus;
+
+/// <summary>
+/// The main menu's keyboard. Escape closes the window on top, else leaves the focused figure, else asks before
+/// quitting; with a figure focused the arrows step along the row; Enter starts the campaign or answers the question.
+/// </summary>
+public sealed class MenuKeys : Component
+{
+    private MainMenuDirectory? screen;
+
+    protected override void Awake() => screen = GetComponent<MainMenuDirectory>();
+
+    protected override void Update()
+    {
+        if (screen?.Menu is not { } menu) return;
+        var input = World.Input;
+        if (screen.OpenWindow is { } window)
+        {
+            if (input.GetKeyDown(Key.Escape)) window.Hide();
+            else if (window == screen.QuitPanel && input.GetKeyDown(Key.Enter)) screen.QuitPanel.Confirm();
+            return;
+        }
+        if (World.Scenes.GetLoaded(SceneNames.CampaignMap) != null) return;
+        if (menu.IsFocused) FocusKeys(input, menu);
+        else OverviewKeys(input, screen);
+    }
+
+    private static void FocusKeys(InputState input, MainMenu menu)
+    {
+        if (input.GetKeyDown(Key.Escape)) menu.CancelFocusOnUnit();
+        else if (input.GetKeyDown(Key.Right)) menu.NextUnit();
+        else if (input.GetKeyDown(Key.Left)) menu.PreviousUnit();
+    }
+
+    private static void OverviewKeys(InputState input, MainMenuDirectory s)
+    {
+        if (input.GetKeyDown(Key.Escape)) s.QuitPanel?.Show();
+        else if (input.GetKeyDown(Key.Enter)) s.CampaignButton?.Click();
+        else if (input.GetKeyDown(Key.S)) s.SurvivalButton?.Click();
+        else if (input.GetKeyDown(Key.N)) s.OnlineButton?.Click();
+        else if (input.GetKeyDown(Key.U)) s.UpgradesButton?.Click();
+        else if (input.GetKeyDown(Key.O)) s.OptionsButton?.Click();
+    }
+}
