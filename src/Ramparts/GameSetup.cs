@@ -44,6 +44,7 @@ public static class GameSetup
         SiegeDrillScene.Register(world);
         CastleShowcaseScene.Register(world);
         MainMenuScene.Register(world);
+        CampaignMapScene.Register(world);
         LoadingScreenScene.Register(world);
         // Last: a stand-in only where no real screen has been registered.
         PlaceholderScenes.RegisterMissing(world);

@@ -16,6 +16,9 @@ public sealed class MenuTower : MenuUnit
     private GameObject? look;
     private string shownTemplate = "";
 
+    /// <summary>The castle template the figure shows.</summary>
+    public string ShownCastle => shownTemplate;
+
     public override void SetUpgrades(bool justUpgraded)
     {
         if (justUpgraded) Celebrate();
