@@ -55,8 +55,7 @@ public static class GameSetup
         QuitSignals.Watch(world);
         ChooseBattle(world, options);
         GameAudio.Start(world);
-        // TODO: open the consent screen and the menus first once they exist; the battle stands in for them.
-        world.Scenes.Load(Chosen(options.Scene, world, log) ?? BattleScene.Name);
+        world.Scenes.Load(Chosen(options.Scene, world, log) ?? FirstScene(world, options));
         return world;
     }
 
@@ -80,6 +79,14 @@ public static class GameSetup
         if (options.Mode is { } mode) GameDataManager.Get(world).GameMode = mode;
         if (options.Level is { } level) PlayerDataManager.Get(world).CurrentCampaignLevel = level - 1;
         if (options.Autoplay) GameDataManager.Get(world).Autoplay = true;
+    }
+
+    // A launch naming a battle (its mode, its level, the autoplayer's demo) goes straight to it; otherwise the game
+    // opens as a player meets it: the consent screen where there is one, else the main menu.
+    private static string FirstScene(World world, HostOptions options)
+    {
+        if (options.Mode != null || options.Level != null || options.Autoplay) return BattleScene.Name;
+        return world.Scenes.IsRegistered(SceneNames.Consent) ? SceneNames.Consent : SceneNames.MainMenu;
     }
 
     private static string? Chosen(string? scene, World world, Log log)

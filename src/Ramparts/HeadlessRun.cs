@@ -19,7 +19,7 @@ public static class HeadlessRun
         var frames = options.Frames ?? DefaultFrames;
         for (var i = 0; i < frames && !world.QuitRequested; i++) host.Step();
         world.Quit();
-        log.Info($"Headless run: {world.Time.FrameCount} frames, {world.Time.Time:0.0} s of game time, {world.LiveObjects} objects, {log.ErrorCount} errors.");
+        log.Info($"Headless run: {world.Time.FrameCount} frames, {world.Time.Time:0.0} s of game time, {world.LiveObjects} objects, {log.ErrorCount} errors, active scene {world.Scenes.ActiveScene.Name}.");
         return log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;
     }
 

@@ -78,6 +78,7 @@ public class WindowSmokeTests
         var run = GameProcess.Run(new[] { "--headless", "--frames", "90", "--data-dir", folder.FullName }, Patience, withoutDisplay: true);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Contains("Headless run: 90 frames", run.Output);
+        Assert.Contains("active scene MainMenu", run.Output);
         Assert.True(File.Exists(Path.Combine(folder.FullName, "ramparts.log")));
         folder.Delete(recursive: true);
     }

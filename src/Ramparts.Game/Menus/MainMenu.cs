@@ -43,7 +43,14 @@ public sealed partial class MainMenu : Component
     /// <summary>True while a figure is focused (the camera is on it and its enhancements are open).</summary>
     public bool IsFocused { get; private set; }
 
-    protected override void Awake() => World.Time.TimeScale = 1f;
+    private bool firstStart;
+
+    // Woken as the scene's build ends, before the scene changer hears of the load and clears the first-start flag.
+    protected override void Awake()
+    {
+        World.Time.TimeScale = 1f;
+        firstStart = GameDataManager.Get(World).GameStart;
+    }
 
     protected override void Start()
     {
@@ -131,9 +138,8 @@ public sealed partial class MainMenu : Component
 
     private void CoverFirstStart()
     {
-        var data = GameDataManager.Get(World);
-        if (!data.GameStart) return;
-        data.GameStart = false;
+        if (!firstStart) return;
+        GameDataManager.Get(World).GameStart = false;
         if (blackScreen == null) return;
         blackScreen.GameObject.SetActive(true);
         World.Tweens.DelayedCall(blackScreenSeconds, HideCover, this);

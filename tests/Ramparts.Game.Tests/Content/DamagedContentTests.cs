@@ -27,6 +27,11 @@ public class DamagedContentTests
         new("income track without income", ContentFiles.Upgrades, d => d["Upgrades"]![22]!["Levels"]![1]!["Bonuses"] = new JsonObject(), "\"Castle Treasury\" › Levels[1]", "Bonuses", "\"Bonuses\""),
         new("untrainable unit offered", ContentFiles.Levels, d => d["Campaign"]![1]!["AvailableUnits"]!.AsArray().Add("Minion"), "\"Arrows at Dawn\"", "AvailableUnits", "\"AvailableUnits\""),
         new("assault post off the field", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AssaultArmy"]!["Units"]![1]!["Z"] = 25, "\"The Spear Wall\"", "Z", "\"Z\""),
+        new("showcase figure of no kind", ContentFiles.Menus, d => d["Showcase"]!["Figures"]![1] = "Swordman", "Showcase", "Figures", "\"Figures\""),
+        new("map without a place for every level", ContentFiles.Menus, d => d["CampaignMap"]!["Places"]!.AsArray().RemoveAt(13), "CampaignMap", "Places", "\"Places\""),
+        new("map place off the map", ContentFiles.Menus, d => d["CampaignMap"]!["Places"]![2]!["X"] = 4000, "Places[2]", "X", "\"X\""),
+        new("store page that is no web address", ContentFiles.Menus, d => d["RateGame"]!["StoreUrl"] = "file:///etc/passwd", "RateGame", "StoreUrl", "\"StoreUrl\""),
+        new("map icon the map cannot paint", ContentFiles.Levels, d => d["Campaign"]![0]!["Icon"] = "Map.Castle", "\"The Border Fort\"", "Icon", "\"Icon\""),
         new("fill rate above one", ContentFiles.Ads, d => d["Rewarded"]!["FillRate"] = 1.5, "", "FillRate", "\"FillRate\""),
         new("waves beside an assault army", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AttackWaves"] = JsonNode.Parse("""[{ "AttackDelay": 60, "Units": ["Swordsman"] }]"""), "\"The Spear Wall\"", "AttackWaves", "\"AttackWaves\""),
     ];

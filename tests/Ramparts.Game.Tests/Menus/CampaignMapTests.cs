@@ -102,6 +102,8 @@ public class CampaignMapTests
         private Action? then;
         public string? Placement;
 
+        public bool RewardedVideoReady => false;
+
         public void ShowRewarded(string placement, Action<bool> finished) => finished(false);
 
         public void ShowInterstitial(string placement, Action finished) => (Placement, then) = (placement, finished);

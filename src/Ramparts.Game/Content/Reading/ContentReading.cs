@@ -116,6 +116,6 @@ internal sealed class ContentReading
         SpecialOffer = rewards.SpecialOffer!,
         HeroSkinsData = new HeroSkinsDataList { HeroSkins = heroSkins!.HeroSkins },
         Ads = new Services.Ads.AdSettings { Interstitial = ads!.Interstitial, Rewarded = ads.Rewarded },
-        Menus = new Menus.MenusData { Showcase = menus!.Showcase, CampaignMap = menus.CampaignMap, RateGame = menus.RateGame },
+        Menus = new Menus.MenusData { Showcase = menus!.Showcase!, CampaignMap = menus.CampaignMap!, RateGame = menus.RateGame ?? new() },
     };
 }

@@ -61,7 +61,7 @@ internal sealed class HeroSkinsFile
 
 internal sealed class MenusFile
 {
-    public ShowcaseData Showcase { get; init; } = new();
-    public CampaignMapData CampaignMap { get; init; } = new();
-    public RateGameData RateGame { get; init; } = new();
+    public ShowcaseData? Showcase { get; init; }
+    public CampaignMapData? CampaignMap { get; init; }
+    public RateGameData? RateGame { get; init; }
 }

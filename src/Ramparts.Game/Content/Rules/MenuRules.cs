@@ -9,9 +9,11 @@ internal static class MenuRules
 {
     public static void Check(RecordChecks check, MenusFile file, UnitsFile? units, LevelsFile? levels)
     {
-        CheckShowcase(check, file.Showcase, units);
-        CheckMap(check, file.CampaignMap, levels);
-        CheckRating(check, file.RateGame);
+        check.Given(file, nameof(MenusFile.Showcase), file.Showcase, "the main menu's row of figures and its camera");
+        check.Given(file, nameof(MenusFile.CampaignMap), file.CampaignMap, "the campaign map's size and a place per level");
+        if (file.Showcase is { } showcase) CheckShowcase(check, showcase, units);
+        if (file.CampaignMap is { } map) CheckMap(check, map, levels);
+        if (file.RateGame is { } rating) CheckRating(check, rating);
     }
 
     private static void CheckShowcase(RecordChecks check, ShowcaseData showcase, UnitsFile? units)

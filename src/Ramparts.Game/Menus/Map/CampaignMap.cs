@@ -23,7 +23,7 @@ public sealed class CampaignMap : Component
     /// <summary>Colour of the path and names still ahead.</summary>
     public Color openColor = new(0.35f, 0.3f, 0.25f, 0.6f);
     public int lastComletedLevelIndex = -1;
-    /// <summary>The advertisement service, when the game has one.</summary>
+    /// <summary>The advertisement service, when the game set one up (tests and tools show none).</summary>
     public IAdvertisements? Advertisements;
     /// <summary>Seconds before the map scrolls to the player's progress, so its layout has settled.</summary>
     public float scrollDelay = 0.2f;

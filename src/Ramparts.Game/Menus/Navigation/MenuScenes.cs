@@ -8,7 +8,7 @@ public static class MenuScenes
 {
     private static readonly ConditionalWeakTable<World, IMenuScenes> Chosen = new();
 
-    public static IMenuScenes Of(World world) => Chosen.TryGetValue(world, out var scenes) ? scenes : new DirectMenuScenes(world);
+    public static IMenuScenes Of(World world) => Chosen.TryGetValue(world, out var scenes) ? scenes : new SceneChangerMenuScenes(ScenesLoadingManager.Get(world));
 
     public static void Use(World world, IMenuScenes scenes) => Chosen.AddOrUpdate(world, scenes);
 }

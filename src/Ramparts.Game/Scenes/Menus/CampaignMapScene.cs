@@ -19,6 +19,7 @@ public static class CampaignMapScene
             return;
         }
         Progression.PlayerDataManager.Get(world);
-        CampaignMapScreen.Build(world, data.Content.Menus.CampaignMap);
+        var map = CampaignMapScreen.Build(world, data.Content.Menus.CampaignMap);
+        map.Advertisements = world.FindSingle<Services.Ads.AdsManager>();
     }
 }
