@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ramparts.Desktop.Text.TrueType;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Widgets;
 
@@ -41,22 +42,43 @@ public sealed unsafe class FontAtlas : ITextMeasurer, ITextWidths, IDisposable
     public float BaseSize => font.BaseSize;
     public bool IsShippedFont => owned;
 
-    /// <summary>Loads the font file; without it (or if it fails) falls back to raylib's built-in font and says so.</summary>
+    /// <summary>
+    /// Loads the font file; without it (or if it is damaged or fails) falls back to raylib's built-in font and says so.
+    /// The bytes are checked before raylib sees them, and the checked bytes are the ones it gets.
+    /// </summary>
     public static FontAtlas Load(string path, Log log)
     {
-        if (File.Exists(path))
+        var codepoints = Codepoints();
+        var (bytes, problem) = Read(path);
+        problem ??= TrueTypeCheck.Problem(bytes!, codepoints);
+        if (problem == null)
         {
-            var codepoints = Codepoints();
-            var loaded = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var loaded = Raylib.LoadFontFromMemory(".ttf", bytes!, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded))
             {
                 Raylib.GenTextureMipmaps(ref loaded.Texture);
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
                 return new FontAtlas(loaded, owned: true);
             }
+            problem = "raylib could not load it";
         }
-        log.Warning($"Font {path} could not be loaded; using the built-in font (no Cyrillic or Arabic letters).");
+        log.Warning($"Font {path} could not be loaded ({problem}); using the built-in font (no Cyrillic or Arabic letters).");
         return new FontAtlas(Raylib.GetFontDefault(), owned: false);
+    }
+
+    private static (byte[]? Bytes, string? Problem) Read(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return (null, "there is no such file");
+            if (info.Length > TrueTypeCheck.MaxFileBytes) return (null, "the file is far too large for a font");
+            return (File.ReadAllBytes(path), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, e.Message);
+        }
     }
 
     /// <summary>
