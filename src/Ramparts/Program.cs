@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var parsed = OptionsParser.Parse(args);
+        if (parsed.Succeeded && LevelRange.Problem(parsed.Options!) is { } levelProblem) parsed = new ParseResult(null, levelProblem);
         if (!parsed.Succeeded)
         {
             Console.Error.WriteLine($"Ramparts: {parsed.Error}");

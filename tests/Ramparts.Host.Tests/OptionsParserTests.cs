@@ -100,10 +100,35 @@ public class OptionsParserTests
     [InlineData("--units belongs to the render bench", "--units", "400")]
     [InlineData("--bench-render draws its own battle", "--bench-render", "--frames", "100")]
     [InlineData("--bench-render draws its own battle", "--bench-render", "--headless")]
+    [InlineData("option '--data-dir' needs a value, got the option '--headless'", "--data-dir", "--headless")]
+    [InlineData("option '--lang' needs a value, got the option '--level'", "--lang", "--level", "2")]
     public void MalformedCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
         var result = OptionsParser.Parse(args);
         Assert.False(result.Succeeded);
         Assert.Contains(reason, result.Error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--level", "14" }, 14, null)]
+    [InlineData(new[] { "--level", "15" }, 14, "from 1 to 14, got 15")]
+    [InlineData(new[] { "--level", "999" }, 14, "from 1 to 14, got 999")]
+    [InlineData(new[] { "--level", "999", "--mode", "survival" }, 14, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "--battle", "campaign", "--level", "20" }, 14, "got 20")]
+    [InlineData(new[] { "--level", "999" }, null, null)]   // data that cannot be read: the game shows why
+    public void ALevelPastTheEndOfTheCampaignIsRefused(string[] args, int? campaignLength, string? problem)
+    {
+        var problemFound = LevelRange.Problem(OptionsParser.Parse(args).Options!, () => campaignLength);
+        if (problem == null) Assert.Null(problemFound);
+        else Assert.Contains(problem, problemFound);
+    }
+
+    [Fact]
+    public void TheGameRefusesALevelPastTheShippedCampaignWithTheUsageAndExitCode2()
+    {
+        var run = GameProcess.Run(["--headless", "--level", "999", "--frames", "2"], TimeSpan.FromSeconds(60));
+        Assert.Equal(Usage.ExitUsage, run.ExitCode);
+        Assert.Contains("--level expects a level of the campaign, from 1 to", run.Errors);
+        Assert.Contains("Usage: Ramparts", run.Errors);
     }
 }

@@ -49,6 +49,8 @@ public static class OptionsParser
         if (!TakesValue(name)) return (o, $"unknown option '{name}'");
         var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
         if (string.IsNullOrEmpty(value)) return (o, $"option '{name}' needs a value");
+        // "--data-dir --headless" forgot the folder; taking the next option as it would hide the mistake.
+        if (inline == null && value.StartsWith("--", StringComparison.Ordinal)) return (o, $"option '{name}' needs a value, got the option '{value}'");
         return WithValue(o, name, value);
     }
 
