@@ -100,6 +100,8 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
     /// <summary>Stores the record and writes the preferences to disk, at once; false (and logged) when the disk refused it.</summary>
     public bool SaveData()
     {
+        // A record fitted to data that failed to load (empty lists) would overwrite the player's real one.
+        if (GameData.LoadProblem != null) return false;
         Preferences.SetString(StoreKey, PlayerRecordFormat.Encode(PlayerRecord.From(this)));
         return Preferences.Save();
     }
@@ -141,6 +143,7 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
     {
         // Once per run rather than on every enable: loading again would throw away changes not yet saved.
         if (!LoadData() || DataVersion < GameData.PlayerDataVersion) StartNewGame();
+        else if (GameData.LoadProblem == null) RecordFit.Apply(this, GameData, World.Log);
     }
 
     protected override void Start()

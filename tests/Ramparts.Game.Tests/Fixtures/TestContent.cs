@@ -10,11 +10,12 @@ namespace Ramparts.Game.Tests.Fixtures;
 /// <summary>Game data with only the list lengths a test cares about; every record is a default one.</summary>
 internal static class TestContent
 {
-    public static GameContent With(int levels = 3, int units = 4, int boosters = 2, int upgrades = 3, int bonuses = 7) => new()
+    /// <summary>Records of each kind in the numbers given; upgrade tracks have <paramref name="trackLevels"/> levels (none: no range).</summary>
+    public static GameContent With(int levels = 3, int units = 4, int boosters = 2, int upgrades = 3, int bonuses = 7, int trackLevels = 0) => new()
     {
         MainUnitsData = new UnitsDataList { Units = Many<UnitData>(units) },
         OtherUnitsData = new(),
-        UpgradesData = new UpgradesDataList { Upgrades = Many<UpgradeData>(upgrades) },
+        UpgradesData = new UpgradesDataList { Upgrades = Enumerable.Range(0, upgrades).Select(_ => new UpgradeData { Levels = Many<UpgradeLevel>(trackLevels) }).ToArray() },
         TowerUpgrade = new(),
         TowerData = new(),
         TowersStyle = new(),

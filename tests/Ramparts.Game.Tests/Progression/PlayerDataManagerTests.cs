@@ -62,13 +62,14 @@ public sealed class PlayerDataManagerTests : IDisposable
     [Fact]
     public void SavingAtQuitThenLoadingGivesBackEveryField()
     {
-        var (_, player) = save.Launch();
+        var content = TestContent.With(levels: 8, units: 1, boosters: 4, upgrades: 40, bonuses: 300);
+        var (_, player) = save.Launch(content);
         Fill(player);
         var written = Snapshot(player);
         Assert.All(Snapshot(new PlayerDataManager()), field => Assert.NotEqual(field.Value, written[field.Key]));
 
         player.Quit();
-        var (_, loaded) = save.Launch();
+        var (_, loaded) = save.Launch(content);
 
         Assert.Equal(written, Snapshot(loaded));
     }
@@ -207,6 +208,26 @@ public sealed class PlayerDataManagerTests : IDisposable
     }
 
     // Every field away from its construction default, with time stamps beyond 32 bits and arrays of unusual lengths.
+    // Content of 3 levels, 4 kinds, 2 boosters, 3 tracks of 4 levels (0 to 3) and 7 daily bonuses.
+    [Theory]
+    [InlineData("\"CurrentCampaignLevel\":998", "CurrentCampaignLevel", "2")]
+    [InlineData("\"CurrentCampaignLevel\":-4", "CurrentCampaignLevel", "0")]
+    [InlineData("\"UpgradesLevels\":[99,-1,2]", "UpgradesLevels", "[3,0,2]")]
+    [InlineData("\"UpgradesLevels\":[1]", "UpgradesLevels", "[1,0,0]")]
+    [InlineData("\"UnitsLocked\":[false]", "UnitsLocked", "[False,False,True,True]")]
+    [InlineData("\"UnitsLocked\":[false,false,false,false,false,true]", "UnitsLocked", "[False,False,False,False,False,True]")]
+    [InlineData("\"BoostersCount\":[-5]", "BoostersCount", "[0,0]")]
+    [InlineData("\"DailyBonusAcquired\":[true]", "DailyBonusAcquired", "[True,False,False,False,False,False,False]")]
+    [InlineData("\"money\":-20", "Money", "0")]
+    [InlineData("\"Keys\":-1", "Keys", "0")]
+    public void ASavedValueOutsideTheDataIsFittedToItAtLoad(string saved, string field, string fitted)
+    {
+        save.StoreJson("{\"DataVersion\":1," + saved + "}");
+        var (_, player) = save.Launch(TestContent.With(levels: 3, units: 4, boosters: 2, upgrades: 3, bonuses: 7, trackLevels: 4));
+
+        Assert.Equal(fitted, Snapshot(player)[field]);
+    }
+
     private static void Fill(PlayerDataManager p)
     {
         (p.DataVersion, p.Sound, p.Music, p.Vibration, p.BuildType) = (1, true, true, true, 4);
@@ -216,7 +237,7 @@ public sealed class PlayerDataManagerTests : IDisposable
         p.CampaignLevelsCompleted = [true, false, true, true, false, true, true, true];
         p.UnitsLocked = [false];
         p.DailyBonusAcquired = Enumerable.Range(0, 300).Select(i => i % 3 == 0).ToArray();
-        p.BoostersCount = [int.MaxValue, 0, -1, 3];
+        p.BoostersCount = [int.MaxValue, 0, 1, 3];
         p.UpgradesLevels = Enumerable.Range(1, 40).ToArray();
         (p.Money, p.UpgradePoints) = (123_456, 789);
     }
