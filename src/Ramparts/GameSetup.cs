@@ -67,7 +67,8 @@ public static class GameSetup
         KeepsRecord(options) ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
 
     /// <summary>True when the run reads and writes the record in the data folder (and so must have the folder to itself).</summary>
-    public static bool KeepsRecord(HostOptions options) => options.DataDirectory != null || !(options.Headless || options.Autoplay);
+    public static bool KeepsRecord(HostOptions options) =>
+        options.DataDirectory != null || !(options.Headless || options.Autoplay || options.BenchRender);
 
     private static void ChooseBattle(World world, HostOptions options)
     {

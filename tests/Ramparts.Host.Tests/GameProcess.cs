@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Host.Tests;
 
@@ -20,7 +21,30 @@ public static class GameProcess
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
         if (display != null) start.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
+        using var data = environment?.ContainsKey(DataPaths.EnvironmentVariable) == true ? null : OwnDataFolder(start);
         return Finish(Process.Start(start)!, timeout);
+    }
+
+    /// <summary>
+    /// A data folder of the run's own (unless the test's environment names one): the real per-user folder holds a person's record, and
+    /// one run at a time may use it, so parallel tests (and other runs on the machine) would turn each other away.
+    /// </summary>
+    private static TemporaryFolder OwnDataFolder(ProcessStartInfo start)
+    {
+        var folder = new TemporaryFolder();
+        start.Environment[DataPaths.EnvironmentVariable] = folder.Path;
+        return folder;
+    }
+
+    private sealed class TemporaryFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("ramparts-run-").FullName;
+
+        public void Dispose()
+        {
+            try { Directory.Delete(Path, recursive: true); }
+            catch (IOException) { }
+        }
     }
 
     private static Outcome Finish(Process process, TimeSpan timeout)
@@ -39,6 +63,7 @@ public static class GameProcess
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", script }) start.ArgumentList.Add(a);
+        using var data = OwnDataFolder(start);
         return Finish(Process.Start(start)!, timeout);
     }
 

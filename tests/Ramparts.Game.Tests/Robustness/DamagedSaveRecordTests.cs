@@ -68,7 +68,7 @@ public sealed class DamagedSaveRecordTests
         world.Step(1f / 60f);
         (player.FightsPlayed, player.Keys, player.SurvivalWaveRecord, player.CurrentProgress) = (14, 3, 31, 0.625f);
         player.CampaignLevelsCompleted[0] = true;
-        player.UpgradesLevels[2] = 4;
+        player.UpgradesLevels[2] = 3;
         player.BoostersCount[1] = 7;
         player.Money = 2_450;
         player.SaveData();
