@@ -10,6 +10,7 @@ using Ramparts.Game.Services.Analytics;
 using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Scenes.Drill;
 using Ramparts.Game.Services.Audio;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
@@ -53,6 +54,7 @@ public static class GameSetup
         world.Quitting += () => QuitProgress.Save(world);
         CrashReport.Watch(world);
         QuitSignals.Watch(world);
+        StartAdvertisements(world, options);
         ChooseBattle(world, options);
         GameAudio.Start(world);
         world.Scenes.Load(Chosen(options.Scene, world, log) ?? FirstScene(world, options));
@@ -69,6 +71,14 @@ public static class GameSetup
     /// <summary>True when the run reads and writes the record in the data folder (and so must have the folder to itself).</summary>
     public static bool KeepsRecord(HostOptions options) =>
         options.DataDirectory != null || !(options.Headless || options.Autoplay || options.BenchRender);
+
+    // A headless battle measures the battle itself: no advertisement may freeze it or add frames to its line.
+    private static void StartAdvertisements(World world, HostOptions options)
+    {
+        var ads = AdsManager.Get(world);
+        ads.AdsOff = options.NoAds || options.BattleSetup != null;
+        ads.Seed = options.Seed;
+    }
 
     private static void ChooseBattle(World world, HostOptions options)
     {

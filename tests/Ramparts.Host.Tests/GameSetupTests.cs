@@ -2,6 +2,7 @@ using Ramparts.Desktop;
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Services;
 
@@ -19,6 +20,21 @@ public class GameSetupTests
         var match = world.FindSingle<GameLogicManager>()!;
         Assert.Equal("Arrows at Dawn", match.CurrentLevelData!.Name);
         Assert.Equal(GameModeType.Campaign, GameDataManager.Get(world).GameMode);
+    }
+
+    [Theory]
+    [InlineData(false, "--seed", "1")]
+    [InlineData(true, "--no-ads")]
+    [InlineData(true, "--headless", "--battle", "campaign", "--autoplay")]
+    public void AdvertisementsAreSetUpOnTheBattleAndOffWithNoAdsOrInAHeadlessBattle(bool off, params string[] args)
+    {
+        var world = GameSetup.CreateWorld(OptionsParser.Parse(args).Options!, new Log(console: false), null, PreferencesStore.InMemory(), 1280, 720);
+        for (var i = 0; i < 3; i++) world.Step(1f / 60f);
+
+        var ads = world.FindSingle<AdsManager>()!;
+        Assert.Equal((off, !off), (ads.AdsOff, ads.Initialized));
+        Assert.Same(ads, world.FindSingle<GameLogicManager>()!.Advertisements);
+        Assert.Same(ads, world.FindSingle<UIManager>()!.VictoryPanel!.Advertisements);
     }
 
     [Fact]

@@ -18,12 +18,12 @@ public class OptionsParserTests
     {
         var o = Parse("--data-dir", "/tmp/r", "--lang=FR", "--size", "800x600", "--fullscreen", "--seed=-7",
             "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--scene", "FigureShowcase",
-            "--mode", "Survival", "--level=3");
+            "--mode", "Survival", "--level=3", "--no-ads");
 
         Assert.Equal("/tmp/r", o.DataDirectory);
         Assert.Equal("fr", o.Language);
         Assert.Equal((800, 600), (o.Width, o.Height));
-        Assert.True(o.Fullscreen);
+        Assert.True(o.Fullscreen && o.NoAds);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(120, o.Frames);
         Assert.Equal("shot.png", o.ScreenshotPath);

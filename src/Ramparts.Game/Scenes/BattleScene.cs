@@ -4,6 +4,7 @@ using Ramparts.Game.Content;
 using Ramparts.Game.Match;
 using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Game.Sides;
 using Ramparts.Platform.Core;
@@ -40,10 +41,13 @@ public static class BattleScene
         var side = PlayerSide(world);
         world.CreateObject("Level Manager").AddComponent<LevelManager>().MenuLoader = new ReplayMenuLoader(world);
         GameLogicManager? match = null;
-        BattleScreen.Build(world, null, new BattleScreenSetup { Level = () => match?.CurrentLevelData });
+        // The advertisement manager the game set up, if any: tests and tools that build a battle show none.
+        var ads = world.FindSingle<AdsManager>();
+        BattleScreen.Build(world, null, new BattleScreenSetup { Level = () => match?.CurrentLevelData, Advertisements = ads });
         // Created last: it sets the match up as it is created, from the objects above.
         match = world.CreateObject("Game Logic Manager").AddComponent<GameLogicManager>();
         match.Player = side;
+        match.Advertisements = ads;
         match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
         if (data.Autoplay) world.CreateObject("Auto Player").AddComponent<AutoPlayer>();
     }

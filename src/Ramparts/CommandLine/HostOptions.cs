@@ -32,6 +32,9 @@ public sealed record HostOptions
     /// <summary>The 1-based campaign level to play; null keeps the saved position.</summary>
     public int? Level { get; init; }
 
+    /// <summary>No advertisements: interstitials go straight on and rewarded buttons say no video is available.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>The autoplayer plays the player's side: a demo in the window, or the player of a headless battle.</summary>
     public bool Autoplay { get; init; }
     /// <summary>The mode of a headless battle played to its end (--battle); null runs frames as usual.</summary>

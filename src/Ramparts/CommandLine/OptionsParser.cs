@@ -45,6 +45,7 @@ public static class OptionsParser
             case "--help" or "-h": return Flag(o with { Help = true }, name, inline);
             case "--bench-render": return Flag(o with { BenchRender = true }, name, inline);
             case "--autoplay": return Flag(o with { Autoplay = true }, name, inline);
+            case "--no-ads": return Flag(o with { NoAds = true }, name, inline);
         }
         if (!TakesValue(name)) return (o, $"unknown option '{name}'");
         var value = inline ?? (i + 1 < args.Count ? args[++i] : null);

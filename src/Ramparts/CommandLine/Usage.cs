@@ -29,6 +29,8 @@ public static class Usage
                                   as fast as possible and print one JSON line of how it went; exit 1 if an error was logged
           --max-game-minutes M    with --battle: stop after M minutes of game time as a "timeout" (default 30)
           --upgrades auto|N       with --battle: the player's upgrades: as earned by the level (auto) or every track at N
+          --no-ads                show no advertisements: every interstitial goes straight on, and rewarded videos are
+                                  never available (headless battles never show any)
           --bench-render          draw the shipped battle's clash of all seven kinds unthrottled at 100, 200, 400 and 800 units
                                   and print frame times split into step, gathering, drawing and present, then one JSON line
           --units N               with --bench-render: only the clash of N units (both sides together)

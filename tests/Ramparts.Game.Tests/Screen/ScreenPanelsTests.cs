@@ -55,6 +55,23 @@ public class ScreenPanelsTests
     }
 
     [Fact]
+    public void WhileNoVideoIsReadyTheButtonSaysSoAndComesBackWhenOneIs()
+    {
+        var ads = new FakeAdvertisements { Ready = false };
+        var fx = new ScreenFixture(ads: ads).Begin();
+        var result = fx.Screen.VictoryPanel!;
+
+        result.Show(true, 50, 3, 0, "");
+        Assert.Equal(("No video available", false), (result.watchVideoCaption!.Text, result.watchVideoButton!.Interactable));
+        result.watchVideoButton.Click();
+        Assert.Empty(ads.Placements);
+
+        ads.Ready = true;
+        fx.Test.Frames(1);
+        Assert.Equal(("Watch video", true), (result.watchVideoCaption.Text, result.watchVideoButton.Interactable));
+    }
+
+    [Fact]
     public void WithoutAnAdvertisementServiceThereIsNoVideoButton()
     {
         var fx = new ScreenFixture().Begin();

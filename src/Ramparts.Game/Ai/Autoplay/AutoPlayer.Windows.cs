@@ -1,4 +1,5 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Ai.Autoplay;
@@ -27,6 +28,8 @@ public sealed partial class AutoPlayer
 
     private Window? OpenWindow()
     {
+        // An advertisement card covers everything; its close button works once its countdown has run out.
+        if (ads?.ShownCard is { } card) return card;
         if (screen == null) return null;
         if (screen.VictoryPanel is { IsShown: true } result) return result;
         if (screen.LosePanel is { IsShown: true } defeat) return defeat;
@@ -43,6 +46,8 @@ public sealed partial class AutoPlayer
             case GameResultPanel result: result.Hide(); break;
             case LosePanel defeat: defeat.RestartButton.ClickIfShown(); break;
             case PopupPanel popup: popup.CloseButton.ClickIfShown(); break;
+            // A video someone watching chose to see is theirs to end; the autoplayer waits for it, then collects.
+            case AdvertisementCard card when card.Kind == AdType.Interstitial || card.RanToEnd: card.CloseButton.ClickIfShown(); break;
         }
     }
 }

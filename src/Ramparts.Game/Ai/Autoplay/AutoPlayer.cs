@@ -1,4 +1,5 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Shared;
@@ -24,6 +25,7 @@ public sealed partial class AutoPlayer : Component
     private UIManager? screen;
     private LevelManager? levelManager;
     private ITrainingCommands? training;
+    private AdsManager? ads;
     private SharedValue userIntent = null!;
     private ForceBalance forces;
     private float thinkTimer;
@@ -38,6 +40,7 @@ public sealed partial class AutoPlayer : Component
         match = World.FindSingle<GameLogicManager>();
         screen = World.FindSingle<UIManager>();
         levelManager = World.FindSingle<LevelManager>();
+        ads = World.FindSingle<AdsManager>();
         training = match;
         if (match?.Player == null) World.Log.Warning("The autoplayer finds no match with a player's side; it does nothing.");
     }

@@ -66,6 +66,7 @@ public static partial class BattleScreen
         (row.Spacing, row.ChildAlignment) = (24f, TextAnchor.MiddleCenter);
         var half = new Vector2(380, WideButton.Y);
         panel.watchVideoButton = ScreenStyle.ActionButton(buttons, "Watch Video Button", "Watch video", "V", Anchor.Center, Vector2.Zero, half, ScreenStyle.Violet, panel.OnWatchVideoClick);
+        panel.watchVideoCaption = panel.watchVideoButton.GetComponentInChildren<Label>();
         ScreenStyle.ActionButton(buttons, "Collect Button", "Collect", "Enter", Anchor.Center, Vector2.Zero, half, ScreenStyle.Green, panel.Hide);
         panel.Advertisements = setup.Advertisements;
         panel.GameObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Input;
@@ -22,14 +23,20 @@ public sealed class BattleShortcuts : Component
 
     private UIManager? screen;
     private GameLogicManager? match;
+    private AdsManager? ads;
 
     protected override void Awake() => screen = GetComponent<UIManager>();
 
-    protected override void Start() => match = World.FindSingle<GameLogicManager>();
+    protected override void Start()
+    {
+        match = World.FindSingle<GameLogicManager>();
+        ads = World.FindSingle<AdsManager>();
+    }
 
     protected override void Update()
     {
-        if (screen == null) return;
+        // An advertisement over the screen takes the keys itself.
+        if (screen == null || ads is { TakesInput: true }) return;
         var input = World.Input;
         if (ResultKeys(input, screen) || PopupKeys(input, screen) || PauseKeys(input, screen)) return;
         BattleKeys(input, screen);

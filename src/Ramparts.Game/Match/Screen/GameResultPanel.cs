@@ -21,11 +21,14 @@ public sealed class GameResultPanel : UIPanel
     public Label? enhancementPointsRewardText;
     public Label? keysRewardText;
     public Button? watchVideoButton;
+    /// <summary>The video button's caption: "Watch video", or "No video available" while none is ready.</summary>
+    public Label? watchVideoCaption;
 
     private int _coinsReward;
     private int _upgradePointsReward;
     private int _keysReward;
     private bool collected;
+    private bool? videoReadyShown;
 
     public IAdvertisements? Advertisements { get; set; }
 
@@ -44,8 +47,13 @@ public sealed class GameResultPanel : UIPanel
         // Without an advertisement service there is no video to watch on this build.
         var anything = coinsReward > 0 || upgradePointsReward > 0 || keysReward > 0;
         watchVideoButton?.GameObject.SetActive(anything && Advertisements != null);
+        videoReadyShown = null;
+        ShowVideoReadiness();
         Show();
     }
+
+    // A video still loading (or none at all this run) is said on the button rather than a press doing nothing.
+    protected override void Update() => ShowVideoReadiness();
 
     public void OnWatchVideoClick()
     {
@@ -89,6 +97,17 @@ public sealed class GameResultPanel : UIPanel
         _coinsReward *= 2;
         _upgradePointsReward *= 2;
         ShowAmounts();
+    }
+
+    private void ShowVideoReadiness()
+    {
+        if (Advertisements == null || watchVideoButton is not { GameObject.ActiveSelf: true }) return;
+        var ready = Advertisements.RewardedVideoReady;
+        // PERF: the caption changes only when the readiness does.
+        if (ready == videoReadyShown) return;
+        videoReadyShown = ready;
+        watchVideoButton.Interactable = ready;
+        if (watchVideoCaption != null) watchVideoCaption.Text = ScreenWords.Get(World, ready ? "Watch video" : "No video available");
     }
 
     private void ShowAmounts()

@@ -17,12 +17,16 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
     private IAdvertisementService? service;
     private string? currentPlacement;
     private AdType? onScreen;
+    private long closedInFrame = -1;
 
     /// <summary>True once the service has initialised and the first loads are under way.</summary>
     public bool Initialized { get; private set; }
 
     /// <summary>No advertisements at all this run (the --no-ads option, headless battles). Set before the first frame.</summary>
     public bool AdsOff { get; set; }
+
+    /// <summary>Seeds the house service's fill and display draws (the --seed option); null keeps its fixed seed.</summary>
+    public int? Seed { get; set; }
 
     /// <summary>Fill rates, load times and lengths; null takes the designer data. Read when the service starts.</summary>
     public AdSettings? Settings { get; set; }
@@ -45,6 +49,15 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
     /// <summary>An advertisement is on screen and the game stands still behind it.</summary>
     public bool IsShowing => onScreen != null;
 
+    /// <summary>The house card on screen, for players and bots that press its close button; null when none is shown.</summary>
+    public AdvertisementCard? ShownCard => (service as HouseAdvertisementService)?.BuiltCard is { IsShown: true } card ? card : null;
+
+    /// <summary>
+    /// True while an advertisement is up, and in the frame it closed: the keys of that frame were the advertisement's,
+    /// so the screen behind must not act on them too.
+    /// </summary>
+    public bool TakesInput => onScreen != null || closedInFrame == Time.FrameCount;
+
     public bool IsInterstitialReady => IsReady(AdType.Interstitial);
 
     /// <summary>Whether a rewarded video can be shown now; buttons that offer one say "no video" while this is false.</summary>
@@ -64,6 +77,7 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
         {
             var house = GameObject.AddComponent<HouseAdvertisementService>();
             house.Settings = Settings ?? GameDataManager.Get(World).Content.Ads;
+            if (Seed is { } seed) house.Seed(seed);
             Service = house;
         }
         service!.Initialize();
@@ -89,6 +103,7 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
 
     private void OnReported(AdType kind, AdEvent what, int errorCode)
     {
+        if (what == AdEvent.Hidden) closedInFrame = Time.FrameCount;
         if (kind == AdType.Interstitial) OnInterstitialEvent(what, errorCode);
         else if (kind == AdType.Rewarded) OnRewardedEvent(what, errorCode);
         AdReported(kind, what, currentPlacement);

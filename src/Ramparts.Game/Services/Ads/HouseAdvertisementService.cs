@@ -36,6 +36,9 @@ public sealed class HouseAdvertisementService : Component, IAdvertisementService
     /// <summary>The card the advertisements are shown on, built on first use.</summary>
     public AdvertisementCard Card => card ??= BuildCard();
 
+    /// <summary>The card if it has been built; null before the first advertisement.</summary>
+    public AdvertisementCard? BuiltCard => card;
+
     public void Initialize() => Initialized();
 
     public void Load(AdType kind)

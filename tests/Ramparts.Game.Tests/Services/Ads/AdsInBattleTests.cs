@@ -1,0 +1,74 @@
+using Ramparts.Game.Ai.Autoplay;
+using Ramparts.Game.Match;
+using Ramparts.Game.Progression;
+using Ramparts.Game.Scenes;
+using Ramparts.Game.Services.Ads;
+using Ramparts.Game.Tests.Fixtures;
+using Ramparts.Platform.Input;
+using Ramparts.Platform.Shared;
+
+namespace Ramparts.Game.Tests.Services.Ads;
+
+/// <summary>The shipped battle with the game's advertisements: the pause window's placements and the autoplayer.</summary>
+public class AdsInBattleTests
+{
+    [Theory]
+    [InlineData(GameLogicManager.ContinueButtonUp, "continue")]
+    [InlineData(GameLogicManager.RestartButtonUp, "restart")]
+    [InlineData(GameLogicManager.MenuButtonUp, "to_menu")]
+    public void ThePauseWindowsButtonsShowTheirInterstitialThenDoTheirPart(string command, string placement)
+    {
+        var fx = new AdsFixture();
+        ShippedBattle.Load(fx.Test);
+        var level = fx.World.FindSingle<LevelManager>()!;
+        fx.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
+        Intent(fx, GameLogicManager.PauseButtonUp);
+
+        Intent(fx, command);
+        Assert.Equal((true, placement), (fx.Card.IsShown, fx.Ads.CurrentPlacement));
+        // Escape belongs to the card while it is up: the pause window behind it does not continue.
+        Press(fx, Key.Escape);
+        Assert.Equal((true, true), (fx.Card.IsShown, level.Paused));
+
+        fx.WatchToEndAndClose();
+        fx.Test.Frames(30);
+        var now = fx.World.FindSingle<LevelManager>()!;
+        if (placement == "continue") Assert.Equal((level, false, 1f), (now, now.Paused, fx.World.Time.TimeScale));
+        else Assert.NotSame(level, now);
+    }
+
+    [Fact]
+    public void TheAutoplayerStillWinsAndClosesTheInterstitialAfterCollecting()
+    {
+        var fx = new AdsFixture(interstitial: new AdUnitSettings { FillRate = 1f, LoadSeconds = 0f, ShowSeconds = 2f });
+        var setup = new BattleSetup { Level = 1, MaxGameMinutes = 15 };
+        AutoplayBattle.Prepare(fx.World, setup);
+        BattleScene.Register(fx.World);
+        fx.World.Scenes.Load(BattleScene.Name);
+        var battle = fx.World.FindSingle<LevelManager>();
+
+        var report = AutoplayBattle.Play(fx.World, fx.Test.Host, setup);
+        Assert.Equal(("victory", 0), (report.Outcome, report.Errors));
+
+        var money = PlayerDataManager.Get(fx.World).Money;
+        Assert.True(fx.Test.Host.RunUntil(() => fx.Card.IsShown, 60 * 10));
+        Assert.Equal("victory_ok", fx.Ads.CurrentPlacement);
+        Assert.True(fx.Test.Host.RunUntil(() => !fx.Card.IsShown, 60 * 5));
+        Assert.True(fx.Test.Host.RunUntil(() => fx.World.FindSingle<LevelManager>() is { } next && next != battle, 60 * 2));
+        Assert.True(PlayerDataManager.Get(fx.World).Money > money);
+    }
+
+    private static void Intent(AdsFixture fx, string command)
+    {
+        fx.World.SharedValues[SharedValueNames.UserIntent].Text = command;
+        fx.Test.Frames(1);
+    }
+
+    private static void Press(AdsFixture fx, Key key)
+    {
+        fx.World.Input.FeedKey(key, true);
+        fx.Test.Frames(1);
+        fx.World.Input.FeedKey(key, false);
+        fx.Test.Frames(1);
+    }
+}
