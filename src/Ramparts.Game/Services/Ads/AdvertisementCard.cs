@@ -94,9 +94,11 @@ public sealed class AdvertisementCard : Window
     {
         var number = second.ToString(CultureInfo.InvariantCulture);
         var rewarded = kind == AdType.Rewarded;
-        Countdown.Text = CSVLocalizationManager.Shape(ScreenWords.Raw(World, rewarded ? "Reward in" : "Close in") + " " + number);
+        var counted = CSVLocalizationManager.Shape(ScreenWords.Raw(World, rewarded ? "Reward in" : "Close in") + " " + number);
+        // An interstitial's count stands on its close button; a video's in the corner, as its button offers to skip.
+        Countdown.Text = rewarded ? counted : "";
         CloseButton.Interactable = rewarded;
-        CloseCaption.Text = rewarded ? Word("Close, no reward") : Countdown.Text;
+        CloseCaption.Text = rewarded ? Word("Close, no reward") : counted;
         ((Image)CloseButton.TargetGraphic!).Color = rewarded ? SkipColor : CloseColor;
     }
 

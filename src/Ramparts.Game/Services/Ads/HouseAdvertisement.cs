@@ -15,7 +15,7 @@ public static class HouseAdvertisements
     [
         new("Survival", "SURVIVAL MODE", "Endless waves, each one bigger. How long can your castle hold?", "Play it from the main menu",
             new Color(0.16f, 0.1f, 0.12f), new Color(1f, 0.45f, 0.3f), HouseAdArt.Survival),
-        new("Boosters", "BOOSTERS", "Rain arrows, heal your army, make it invulnerable: turn a lost battle around.", "Find them in the booster shop",
+        new("Boosters", "SPELLS", "Rain arrows, heal your army, make it invulnerable: turn a lost battle around.", "Find them in the spell shop",
             new Color(0.12f, 0.1f, 0.2f), new Color(0.7f, 0.55f, 1f), HouseAdArt.Boosters),
         new("Online", "ONLINE BATTLES", "A rival commander, one castle each, and only one left standing.", "Find a rival from the main menu",
             new Color(0.08f, 0.13f, 0.2f), new Color(0.4f, 0.7f, 1f), HouseAdArt.Online),
