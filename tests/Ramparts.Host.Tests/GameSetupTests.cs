@@ -23,8 +23,8 @@ public class GameSetupTests
     }
 
     [Theory]
-    [InlineData(false, "--seed", "1")]
-    [InlineData(true, "--no-ads")]
+    [InlineData(false, "--mode", "campaign")]
+    [InlineData(true, "--mode", "campaign", "--no-ads")]
     [InlineData(true, "--headless", "--battle", "campaign", "--autoplay")]
     public void AdvertisementsAreSetUpOnTheBattleAndOffWithNoAdsOrInAHeadlessBattle(bool off, params string[] args)
     {
