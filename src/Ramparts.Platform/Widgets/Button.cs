@@ -39,6 +39,7 @@ public sealed class Button : Component, ISelectable
         if (!Interactable || !IsActiveAndEnabled) return;
         Pressed();
         Released();
+        World.Ui.RaiseControlClicked(this);
         Clicked();
     }
 
@@ -50,6 +51,8 @@ public sealed class Button : Component, ISelectable
     void IPointerHandler.OnPointerUp(in PointerInfo pointer, bool over)
     {
         Released();
-        if (over) Clicked();
+        if (!over) return;
+        World.Ui.RaiseControlClicked(this);
+        Clicked();
     }
 }

@@ -56,6 +56,8 @@ public sealed class Toggle : Component, ISelectable
 
     void IPointerHandler.OnPointerUp(in PointerInfo pointer, bool over)
     {
-        if (over) IsOn = !IsOn;
+        if (!over) return;
+        World.Ui.RaiseControlClicked(this);
+        IsOn = !IsOn;
     }
 }

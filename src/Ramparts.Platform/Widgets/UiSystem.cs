@@ -41,6 +41,15 @@ public sealed class UiSystem
         set => pointer.DragThreshold = float.IsNaN(value) ? 10f : MathF.Max(0f, value);
     }
 
+    /// <summary>
+    /// Raised with the control as a button is clicked (by the pointer or <see cref="Button.Click"/>) or a toggle is
+    /// flipped by the pointer, before the control's own listeners run (they may close its screen): for feedback such
+    /// as a click sound.
+    /// </summary>
+    public event Action<Component> ControlClicked = delegate { };
+
+    internal void RaiseControlClicked(Component control) => ControlClicked(control);
+
     /// <summary>The enabled canvases, back to front (by sort order, then creation).</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
