@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Game.Units;
 using Ramparts.Game.Units.Figures;
+using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Physics;
@@ -15,9 +17,9 @@ namespace Ramparts.Game.Content;
 /// </summary>
 public static class KindEffects
 {
-    public static readonly Template StoneBlast = new("Effects.StoneBlast", w => Blast(w, "Stone Blast", 2f, 1.5f, new(1f, 0.55f, 0.15f), new(0.45f, 0.4f, 0.35f), 40));
-    public static readonly Template GiantBlast = new("Effects.GiantBlast", w => Blast(w, "Ground Blast", 1.7f, 2.2f, new(0.62f, 0.5f, 0.34f), new(0.42f, 0.35f, 0.25f), 34));
-    public static readonly Template SpellBlast = new("Effects.SpellBlast", w => Blast(w, "Spell Blast", 1.4f, 0.8f, new(0.8f, 0.45f, 1f), new(0.45f, 0.75f, 1f), 30));
+    public static readonly Template StoneBlast = new("Effects.StoneBlast", w => Blast(w, "Stone Blast", 2f, 1.5f, new(1f, 0.55f, 0.15f), new(0.45f, 0.4f, 0.35f), 40, BattleSounds.StoneBlastVolume));
+    public static readonly Template GiantBlast = new("Effects.GiantBlast", w => Blast(w, "Ground Blast", 1.7f, 2.2f, new(0.62f, 0.5f, 0.34f), new(0.42f, 0.35f, 0.25f), 34, BattleSounds.GroundBlastVolume));
+    public static readonly Template SpellBlast = new("Effects.SpellBlast", w => Blast(w, "Spell Blast", 1.4f, 0.8f, new(0.8f, 0.45f, 1f), new(0.45f, 0.75f, 1f), 30, BattleSounds.SpellBlastVolume));
     public static readonly Template Arrow = new("Missiles.Arrow", w => BuildArrow(w, "Arrow", new Color(1f, 1f, 0.95f, 0.55f), 0.18f));
     public static readonly Template CastleArrow = new("Missiles.CastleArrow", w => BuildArrow(w, "Castle Arrow", new Color(1f, 0.85f, 0.5f, 0.7f), 0.3f));
     public static readonly Template Stone = new("Missiles.Stone", BuildStone);
@@ -41,7 +43,8 @@ public static class KindEffects
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.7f, 0.06f, 0.06f);
         Streak(root, streak, streakTime, 0.05f);
-        root.AddComponent<Arrow>();
+        root.AddComponent<AudioSource>();
+        BattleSounds.Arrow(root.AddComponent<Arrow>());
         root.AddComponent<PooledEffect>();
         return root;
     }
@@ -60,14 +63,16 @@ public static class KindEffects
     }
 
     /// <summary>A blast volume of <paramref name="radius"/> with a burst of fire and debris, put away after its particles are gone.</summary>
-    private static GameObject Blast(World world, string name, float radius, float push, Color flame, Color debris, int count)
+    private static GameObject Blast(World world, string name, float radius, float push, Color flame, Color debris, int count, float loudness)
     {
         var root = world.CreateObject(name);
         var volume = root.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = radius;
         volume.Center = new Vector3(0, 0.4f, 0);
-        root.AddComponent<Explosion>().explosionForce = push;
+        var blast = root.AddComponent<Explosion>();
+        blast.explosionForce = push;
+        BattleSounds.Blast(blast, GameSounds.Shared.Explosion, loudness);
         Particles(root, flame, flame.WithAlpha(0.6f), count, new FloatRange(2f, 4.5f), new FloatRange(0.25f, 0.5f), new FloatRange(0.18f, 0.4f), 0.2f);
         var dust = world.CreateObject("Debris", root.Transform).AddComponent<ParticleSystem>();
         Configure(dust, debris, new Color(debris.R * 0.7f, debris.G * 0.7f, debris.B * 0.7f), count / 2, new FloatRange(1.5f, 3f), new FloatRange(0.5f, 0.9f), new FloatRange(0.1f, 0.22f), 1f);

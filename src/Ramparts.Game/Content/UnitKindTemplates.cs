@@ -127,6 +127,8 @@ public static class UnitKindTemplates
         (sling.ballisticsAngle, sling.forceCoef) = (ItemTemplates.SlingArc, 1.4f);
         var unit = root.AddComponent<Catapult>();
         (unit.skeleton, unit.selection, unit.Center, unit.Weapon) = (figure.Engine, figure.Selection, figure.Center, sling);
+        BattleSounds.Sling(sling);
+        BattleSounds.Dress(unit);
         (unit.Parts, unit.crewmenAnimators, unit.projectile) = (figure.Parts, figure.Crew, figure.Stone);
         unit.healthBar = figure.HealthBar.GameObject.AddComponent<HealthBar>();
         (unit.Melee, unit.SelfDefenseRange, unit.ImmuneToStun) = (false, 17f, true);

@@ -39,6 +39,7 @@ public static class UnitTemplates
         unit.healthBar = parts.HealthBar.AddComponent<HealthBar>();
         unit.Weapon = Dress<TWeapon>(parts);
         ShowHits(unit);
+        BattleSounds.Dress(unit);
         root.AddComponent<ObjectButton>().Action = unit.Select;
         configure?.Invoke(unit);
         return unit;
@@ -77,6 +78,7 @@ public static class UnitTemplates
         volume.Size = Vector3.Abs(tip) + new Vector3(0.15f);
         var weapon = slot.AddComponent<TWeapon>();
         weapon.HitPoint = hitPoint;
+        BattleSounds.Arm(weapon);
         return weapon;
     }
 }

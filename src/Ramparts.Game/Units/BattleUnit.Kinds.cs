@@ -1,4 +1,5 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 
@@ -20,7 +21,6 @@ public partial class BattleUnit
     /// <summary>Plays one of <paramref name="clips"/>, picked at random, on the unit's emitter; nothing for an empty list.</summary>
     protected void PlayOneOf(List<AudioClip> clips)
     {
-        if (clips.Count == 0 || audioSource == null) return;
-        audioSource.PlayOneShot(clips[World.Random.Range(0, clips.Count)]);
+        audioSource?.PlayOneShot(SoundVariety.Pick(clips));
     }
 }

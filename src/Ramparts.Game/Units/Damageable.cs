@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
@@ -19,6 +20,8 @@ public class Damageable : Component
     public float MaxArmour;
     public List<AudioClip> hitSounds = new();
     public List<AudioClip> deathSounds = new();
+    /// <summary>The death sound plays on the scene's emitter, for objects that leave before it ends (a castle sinking away).</summary>
+    public bool deathSoundOutlasts;
     public HealthBar? healthBar;
     /// <summary>Floating text placed at each hit point; none shows no numbers.</summary>
     public Template? popupPrefab;
@@ -89,7 +92,8 @@ public class Damageable : Component
 
     private void Die()
     {
-        PlayRandom(deathSounds);
+        if (deathSoundOutlasts) SceneSounds.Play(World, SoundVariety.Pick(deathSounds));
+        else PlayRandom(deathSounds);
         Died(this);
         OnDied();
     }
@@ -110,8 +114,7 @@ public class Damageable : Component
 
     private void PlayRandom(List<AudioClip> clips)
     {
-        if (audioSource == null || clips.Count == 0) return;
-        audioSource.PlayOneShot(clips[World.Random.Range(0, clips.Count)]);
+        audioSource?.PlayOneShot(SoundVariety.Pick(clips));
     }
 
     // Written out rather than Math.Clamp, which throws for a maximum below zero.

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ramparts.Game.Services.Audio;
+using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Physics;
 
@@ -20,6 +22,9 @@ public class Explosion : Component
     public float damage = 1f;
     /// <summary>How far units are pushed, in world units.</summary>
     public float explosionForce = 1f;
+    /// <summary>Heard as the blast is placed, on the scene's emitter, so the pool taking the blast back does not cut it short.</summary>
+    public AudioClip? blastSound;
+    public float blastVolume = 1f;
 
     protected internal Collider? coll;
     // PERF: room for a crowded blast from the start, so a blast into a clash does not grow the list.
@@ -46,6 +51,7 @@ public class Explosion : Component
         blast.GameObject.Layer = layer;
         blast.Owner = owner;
         blast.damage = damage;
+        SceneSounds.Play(world, blast.blastSound, blast.blastVolume);
         return blast;
     }
 

@@ -1,3 +1,4 @@
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Physics;
@@ -71,8 +72,7 @@ public class Weapon : UnitItem
     /// <summary>Plays one of the clips, picked at random; nothing for an empty list or without an emitter.</summary>
     protected void PlayRandom(List<AudioClip> clips)
     {
-        if (clips.Count == 0 || audioSource == null) return;
-        audioSource.PlayOneShot(clips[World.Random.Range(0, clips.Count)]);
+        audioSource?.PlayOneShot(SoundVariety.Pick(clips));
     }
 
     private bool IsUnitTarget(GameObject touched) =>

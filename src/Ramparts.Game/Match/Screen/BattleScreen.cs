@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
 
@@ -30,6 +31,7 @@ public static partial class BattleScreen
         Tutor(root, screen);
         Windows(root, screen, setup);
         canvas.GameObject.AddComponent<BattleShortcuts>();
+        canvas.GameObject.AddComponent<InterfaceClickSounds>();
         world.RememberSingle(screen);
         return screen;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Game.Content;
 using Ramparts.Game.Match;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Audio;
@@ -61,6 +62,7 @@ public static class CastleTemplates
         // The castle comes first, so at the first frame it sets its archers up before they start.
         var tower = root.AddComponent<Tower>();
         root.AddComponent<AudioSource>();
+        BattleSounds.Fall(tower);
         tower.Data = GameDataManager.Get(world).TowerData;
         Looks(kit, root, tower);
         tower.hero = CastleCrew.Hero(kit, root.Transform);

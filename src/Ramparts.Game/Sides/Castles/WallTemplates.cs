@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ramparts.Game.Content;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
@@ -45,6 +46,7 @@ public static class WallTemplates
         wall.hitParticlesPrefab = CastleEffects.StoneChips;
         wall.destroyedParticlesPrefab = CastleEffects.Collapse;
         root.AddComponent<AudioSource>();
+        BattleSounds.Fall(wall);
         var shape = world.CreateObject("Look", root.Transform);
         look(world, shape.Transform);
         root.AddComponent<LookRenderer>().Look = shape;

@@ -29,10 +29,10 @@ internal sealed class KindsField
 
     private static readonly AnimatorController Controller = KindsTestController.Build();
 
-    public KindsField(int seed = 1)
+    public KindsField(int seed = 1, IAudioBackend? audio = null)
     {
         Log = new Log(console: false);
-        World = new World(new WorldOptions { Seed = seed, Log = Log, AudioBackend = new SilentAudioBackend() });
+        World = new World(new WorldOptions { Seed = seed, Log = Log, AudioBackend = audio ?? new SilentAudioBackend() });
         Host = new HeadlessHost(World);
         BattleLayers.Configure(World.Physics.Layers, PlayerUnits, PlayerWeapons, EnemyUnits, EnemyWeapons);
         Ground = Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 100f));

@@ -1,0 +1,68 @@
+using Ramparts.Game.Services.Audio;
+using Ramparts.Game.Sides;
+using Ramparts.Game.Units;
+using Ramparts.Platform.Audio;
+
+namespace Ramparts.Game.Content;
+
+/// <summary>
+/// The one place that gives the battle's pieces their sounds, as their templates are built: weapons ring on units
+/// and thud on castles, bows twang, spears and catapult stones whoosh away, picks strike, carts pay out in coins,
+/// units cry out as they fall, blasts boom and castles come down. A unit takes no hit sound of its own: the weapon
+/// that hits it plays one, so a hit is heard once.
+/// </summary>
+public static class BattleSounds
+{
+    /// <summary>Blasts are frequent where giants and magicians fight, so theirs sit under a catapult stone's.</summary>
+    public const float StoneBlastVolume = 0.9f, GroundBlastVolume = 0.55f, SpellBlastVolume = 0.4f;
+
+    private static GameSounds Clips => GameSounds.Shared;
+
+    /// <summary>Any wielded weapon; a bow also twangs as it shoots.</summary>
+    public static void Arm(Weapon weapon)
+    {
+        Set(weapon.unitHitSounds, Clips.SwordHit);
+        Set(weapon.towerHitSounds, Clips.CastleHit);
+        if (weapon is ThrowingWeapon bow) Set(bow.shootSounds, Clips.BowShot);
+    }
+
+    /// <summary>A unit of any kind: its death, and what its kind does (picks and pay, throws).</summary>
+    public static void Dress(BattleUnit unit)
+    {
+        Set(unit.deathSounds, Clips.Death);
+        if (unit is Miner miner)
+        {
+            Set(miner.pickHitSounds, Clips.PickStrike);
+            Set(miner.unloadGoldSounds, Clips.Coins);
+        }
+        else if (unit is Spearman spearman)
+        {
+            Set(spearman.throwSounds, Clips.Throw);
+        }
+    }
+
+    /// <summary>The catapult's sling throws with a whoosh rather than a twang.</summary>
+    public static void Sling(ThrowingWeapon sling) => Set(sling.shootSounds, Clips.Throw);
+
+    /// <summary>An arrow thuds into a unit or a castle.</summary>
+    public static void Arrow(Arrow arrow)
+    {
+        Set(arrow.unitHitSounds, Clips.ArrowHit);
+        Set(arrow.towerHitSounds, Clips.ArrowHit);
+    }
+
+    public static void Blast(Explosion blast, AudioClip clip, float volume) => (blast.blastSound, blast.blastVolume) = (clip, volume);
+
+    /// <summary>A castle or a wall: it collapses with a sound that goes on while it sinks away.</summary>
+    public static void Fall(Damageable building)
+    {
+        Set(building.deathSounds, Clips.CastleFall);
+        building.deathSoundOutlasts = true;
+    }
+
+    private static void Set(List<AudioClip> sounds, AudioClip clip)
+    {
+        sounds.Clear();
+        sounds.Add(clip);
+    }
+}
