@@ -25,6 +25,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the sound device; without one (no sound card) the game plays silently.</summary>
     public static IAudioBackend Open(Log log)
     {
+        AlsaMessages.Redirect(log);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
