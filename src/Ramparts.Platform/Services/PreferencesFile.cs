@@ -14,24 +14,53 @@ internal static class PreferencesFile
 
     public enum ReadOutcome { Loaded, Missing, Damaged, Unreadable }
 
+    /// <summary>Far more than a player's store ever holds; a larger file is not one the game wrote.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     public static ReadOutcome Read(string path, Dictionary<string, PreferenceValue> into, Log log)
     {
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
+            if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
             if (!File.Exists(path)) return ReadOutcome.Missing;
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences store {path} could not be read ({e.Message}); using an empty store in memory.");
             return ReadOutcome.Unreadable;
         }
-        return Parse(bytes, into) ? ReadOutcome.Loaded : ReadOutcome.Damaged;
+        if (bytes == null) return ReadOutcome.Damaged;
+        var dropped = new List<string>();
+        if (!Parse(bytes, into, dropped)) return ReadOutcome.Damaged;
+        foreach (var entry in dropped)
+            log.Warning($"Preferences store {path}: the entry {entry} is neither text nor a whole number; it is dropped and the rest is kept.");
+        return ReadOutcome.Loaded;
     }
 
-    /// <summary>Fills <paramref name="into"/> from the JSON text; false (and nothing added) when it is not a store.</summary>
-    internal static bool Parse(byte[] bytes, Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// The file's bytes; null for an empty file, one over the cap, or something else where a file should be (a pipe
+    /// or a device shows a length of 0, and reading one could wait or run forever).
+    /// </summary>
+    private static byte[]? ReadCapped(string path)
+    {
+        var target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        if (target.Length == 0 || target.Length > MaxFileBytes) return null;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // One byte more than it claims, to notice a file that is longer than it said.
+        var buffer = new byte[target.Length + 1];
+        var total = 0;
+        for (int read; total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0;) total += read;
+        return total > target.Length ? null : buffer[..total];
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> from the JSON text; false (and nothing added) when it is not a store at all. An
+    /// entry of another kind (a fraction, a list, null...) is left out and described in <paramref name="dropped"/>, so
+    /// one odd entry does not cost the player the rest.
+    /// </summary>
+    internal static bool Parse(byte[] bytes, Dictionary<string, PreferenceValue> into, List<string> dropped)
     {
         try
         {
@@ -40,8 +69,8 @@ internal static class PreferencesFile
             var parsed = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (!TryRead(property.Value, out var value)) return false;
-                parsed[property.Name] = value;
+                if (TryRead(property.Value, out var value)) parsed[property.Name] = value;
+                else dropped.Add(Describe(property));
             }
             foreach (var (key, value) in parsed) into[key] = value;
             return true;
@@ -52,6 +81,13 @@ internal static class PreferencesFile
         {
             return false;
         }
+    }
+
+    // The value goes into the log, so the dropped entry is not lost; a long one is cut.
+    private static string Describe(JsonProperty property)
+    {
+        var raw = property.Value.GetRawText();
+        return $"\"{property.Name}\" ({(raw.Length > 200 ? raw[..200] + "..." : raw)})";
     }
 
     private static bool TryRead(JsonElement element, out PreferenceValue value)

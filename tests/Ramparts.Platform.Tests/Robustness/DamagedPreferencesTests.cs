@@ -6,7 +6,8 @@ namespace Ramparts.Platform.Tests.Robustness;
 
 /// <summary>
 /// The preferences file, damaged every way <see cref="InputMutator"/> knows, never stops the game: the store either
-/// reads it, or moves it aside whole and starts empty. Either way the player's bytes are never lost.
+/// reads it (leaving out, with a warning each, entries of an odd kind), or moves it aside whole and starts empty.
+/// Either way the player's bytes are never lost.
 /// </summary>
 public sealed class DamagedPreferencesTests
 {
@@ -49,7 +50,8 @@ public sealed class DamagedPreferencesTests
 
     private static void CheckRead(PreferencesStore store, string path, byte[] bytes, LogRecorder log)
     {
-        Assert.Empty(log.Messages);
+        // Entries of an odd kind are dropped one by one, each named; nothing else may be said.
+        Assert.All(log.Messages, m => Assert.Contains("it is dropped and the rest is kept", m.Message));
         Assert.Equal(bytes, File.ReadAllBytes(path));
         // What was read must also be writable, or the next save would fail on it.
         Assert.True(store.Save());

@@ -109,14 +109,52 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(["prefs.json"], folder.Names());
     }
 
+    // A pipe would make reading wait for ever and a device read for ever; a folder cannot be replaced by a save.
+    [Theory]
+    [InlineData("fifo", true)]
+    [InlineData("zero", true)]
+    [InlineData("huge", true)]
+    [InlineData("folder", false)]
+    public void SomethingOtherThanAPlainFileOfSaneSizeIsNotReadAndIsNeverLost(string kind, bool movedAside)
+    {
+        if (kind == "fifo") System.Diagnostics.Process.Start("mkfifo", [StorePath]).WaitForExit();
+        if (kind == "zero") File.CreateSymbolicLink(StorePath, "/dev/zero");
+        if (kind == "huge") File.WriteAllText(StorePath, "{\"a\": \"" + new string('x', PreferencesFile.MaxFileBytes) + "\"}");
+        if (kind == "folder") Directory.CreateDirectory(StorePath);
+
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        Assert.Equal(movedAside, Directory.GetFileSystemEntries(folder.Path, "prefs.json.damaged-*").Length == 1);
+        Assert.Equal(!movedAside, store.Save() == false);
+    }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("{\"b\": 1}")]
+    [InlineData("99999999999")]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("[1, 2]")]
+    public void AnOddEntryIsDroppedWithAWarningAndTheRestOfTheStoreKept(string odd)
+    {
+        File.WriteAllText(StorePath, $$"""{"PlayerData": "abc==", "GDPR": 1, "Odd": {{odd}}, "SLanguageL": "FR"}""");
+
+        var store = Open();
+
+        Assert.Equal(("abc==", 1, "FR"), (store.GetString("PlayerData"), store.GetInt("GDPR"), store.GetString("SLanguageL")));
+        Assert.False(store.HasKey("Odd"));
+        Assert.Contains($"\"Odd\" ({odd})", Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Equal(["prefs.json"], folder.Names());
+        Assert.True(store.Save());
+    }
+
     [Theory]
     [InlineData("{\"PlayerData\": \"abc")]   // cut off mid-write
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"a\": 1.5}")]
-    [InlineData("{\"a\": {\"b\": 1}}")]
-    [InlineData("{\"a\": 99999999999}")]
+    [InlineData("\"PlayerData\"")]
     public void ADamagedStoreIsMovedAsideKeptAndReplacedByAnEmptyOne(string damaged)
     {
         File.WriteAllText(StorePath, damaged);
