@@ -1,6 +1,7 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
+using Ramparts.Game.Services.Utilities;
 
 namespace Ramparts.Game.Sides;
 
@@ -33,7 +34,7 @@ public partial class GameActor
     {
         var last = LastIndexOf(unit);
         if (last < 0) return;
-        Gold += unit.Cost;
+        Gold = Saturating.Add(Gold, unit.Cost);
         Population -= unit.Population;
         if (SameKind(UnitsInQueue[0], unit)) RemoveHead(unit);
         else UnitsInQueue.RemoveAt(last);

@@ -1,6 +1,7 @@
 using Ramparts.Game.Progression;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Routines;
+using Ramparts.Game.Services.Utilities;
 
 namespace Ramparts.Game.Sides;
 
@@ -35,7 +36,7 @@ public partial class Tower
     private void Pay(int amount)
     {
         if (Owner == null) return;
-        Owner.Gold += amount;
+        Owner.Gold = Saturating.Add(Owner.Gold, amount);
         if (goldPopupPrefab == null) return;
         var at = visorRenderer != null ? visorRenderer.Transform.Position : Transform.Position;
         var popup = EffectPool.Of(World).Spawn(goldPopupPrefab, at).GetComponent<Popup>();

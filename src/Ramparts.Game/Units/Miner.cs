@@ -5,6 +5,7 @@ using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Physics;
+using Ramparts.Game.Services.Utilities;
 
 namespace Ramparts.Game.Units;
 
@@ -137,7 +138,7 @@ public partial class Miner : BattleUnit
         PlayOneOf(unloadGoldSounds);
         var gold = (int)(PackFullness * MaxGoldInCart);
         IsFull = false;
-        if (Owner != null) Owner.Gold += gold;
+        if (Owner != null) Owner.Gold = Saturating.Add(Owner.Gold, gold);
         ShowGold(gold);
         PackFullness = 0f;
         CurrentState = UnitState.Move;

@@ -33,6 +33,13 @@ public class DamagedContentTests
         new("store page that is no web address", ContentFiles.Menus, d => d["RateGame"]!["StoreUrl"] = "file:///etc/passwd", "RateGame", "StoreUrl", "\"StoreUrl\""),
         new("map icon the map cannot paint", ContentFiles.Levels, d => d["Campaign"]![0]!["Icon"] = "Map.Castle", "\"The Border Fort\"", "Icon", "\"Icon\""),
         new("fill rate above one", ContentFiles.Ads, d => d["Rewarded"]!["FillRate"] = 1.5, "", "FillRate", "\"FillRate\""),
+        new("start gold that would wrap round", ContentFiles.Levels, d => d["Campaign"]![0]!["PlayerStartGold"] = int.MaxValue, "\"The Border Fort\"", "PlayerStartGold", "\"PlayerStartGold\""),
+        new("a reward that would save negative money", ContentFiles.Levels, d => d["Campaign"]![1]!["MoneyReward"] = int.MaxValue, "\"Arrows at Dawn\"", "MoneyReward", "\"MoneyReward\""),
+        new("an opponent beyond the last AI level", ContentFiles.Levels, d => d["Campaign"]![0]!["Opponent"]!["AILevel"] = 100, "\"The Border Fort\"", "AILevel", null),
+        new("a population of 2^31", ContentFiles.Units, d => d["MainUnits"]![1]!["Population"] = int.MaxValue, "\"Swordsman\"", "Population", "\"Population\""),
+        new("a training target of 100,000 units", ContentFiles.Levels, d => d["Campaign"]![0]!["Opponent"]!["TrainingRules"]![0]!["TargetCount"] = 100_000, "\"The Border Fort\"", "TargetCount", "\"TargetCount\""),
+        new("a training time of a year", ContentFiles.Units, d => d["MainUnits"]![2]!["TimeToTrain"] = 31_536_000, "\"Archer\"", "TimeToTrain", "\"TimeToTrain\""),
+        new("an upgrade bonus of a billion", ContentFiles.Upgrades, d => d["Upgrades"]![3]!["Levels"]![1]!["Bonuses"] = new JsonObject { ["Damage"] = 1e9 }, "\"Swordsman Sword\" › Levels[1]", "Bonuses", null),
         new("waves beside an assault army", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AttackWaves"] = JsonNode.Parse("""[{ "AttackDelay": 60, "Units": ["Swordsman"] }]"""), "\"The Spear Wall\"", "AttackWaves", "\"AttackWaves\""),
     ];
 

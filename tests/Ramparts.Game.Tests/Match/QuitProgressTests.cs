@@ -56,6 +56,32 @@ public sealed class QuitProgressTests : IDisposable
         Assert.True(again.CampaignLevelsCompleted[0]);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, int.MaxValue)]
+    [InlineData(1000, 1100)]
+    public void CollectingARewardNearTheTopOfTheCoinCountStopsThereInsteadOfTurningNegative(int before, int after)
+    {
+        var (world, host) = BattleAtLevelOne();
+        Ramparts.Game.Progression.PlayerDataManager.Get(world).Money = before;
+        WinAndWait(world, host, GameLogicManager.ResultDelay + 0.5);
+
+        world.FindSingle<UIManager>()!.VictoryPanel!.Hide();
+
+        Assert.Equal(after, Ramparts.Game.Progression.PlayerDataManager.Get(world).Money);
+    }
+
+    [Fact]
+    public void CastleIncomeNearTheTopOfAnIntStopsThere()
+    {
+        var (world, host) = BattleAtLevelOne();
+        var player = world.FindSingle<GameLogicManager>()!.Player!;
+        player.Gold = int.MaxValue - 1;
+
+        host.RunGameSeconds(20);
+
+        Assert.Equal(int.MaxValue, player.Gold);
+    }
+
     private (World, HeadlessHost) BattleAtLevelOne()
     {
         var (world, player) = save.Launch(Shipped);

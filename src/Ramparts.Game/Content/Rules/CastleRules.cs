@@ -26,10 +26,10 @@ internal static class CastleRules
     private static void CheckCastle(RecordChecks check, TowerData castle, UpgradeData? model)
     {
         check.Given(castle, nameof(TowerData.Name), castle.Name, "the castle's name");
-        check.Above(castle, nameof(TowerData.HitPoints), castle.HitPoints, 0);
-        check.AtLeast(castle, nameof(TowerData.Armour), castle.Armour, 0);
-        check.AtLeast(castle, nameof(TowerData.ArchersDamage), castle.ArchersDamage, 0);
-        check.AtLeast(castle, nameof(TowerData.GoldPerSecond), castle.GoldPerSecond, 0);
+        check.AboveUpTo(castle, nameof(TowerData.HitPoints), castle.HitPoints, 0, DesignerLimits.HitPoints);
+        check.Between(castle, nameof(TowerData.Armour), castle.Armour, 0, DesignerLimits.Strength);
+        check.Between(castle, nameof(TowerData.ArchersDamage), castle.ArchersDamage, 0, DesignerLimits.Strength);
+        check.Between(castle, nameof(TowerData.GoldPerSecond), castle.GoldPerSecond, 0, DesignerLimits.Strength);
         check.Count(castle, nameof(TowerData.Upgrades), castle.Upgrades, TowerData.IncomeTrackIndex + 1, "the first is the castle-model track and the third the income track");
         if (castle.Upgrades.Count > 0 && model is not null && !ReferenceEquals(castle.Upgrades[0], model))
             check.Fail(castle, nameof(TowerData.Upgrades), $"must start with the castle-model track \"{model.Name}\" (the {nameof(UpgradesFile.TowerUpgrade)} of {ContentFiles.Upgrades}): the online opponent copies its level");

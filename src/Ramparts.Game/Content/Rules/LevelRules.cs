@@ -36,12 +36,12 @@ internal static class LevelRules
     {
         check.Given(level, nameof(LevelData.Name), level.Name, "the level's name");
         check.Given(level, nameof(LevelData.LevelPrefab), level.LevelPrefab, "the name of the level template");
-        check.AtLeast(level, nameof(LevelData.MoneyReward), level.MoneyReward, 0);
-        check.AtLeast(level, nameof(LevelData.UpgradePointsReward), level.UpgradePointsReward, 0);
-        check.AtLeast(level, nameof(LevelData.KeysReward), level.KeysReward, 0);
-        check.AtLeast(level, nameof(LevelData.PlayerStartGold), level.PlayerStartGold, 0);
-        check.AtLeast(level, nameof(LevelData.EnemyStartGold), level.EnemyStartGold, 0);
-        check.AtLeast(level, nameof(LevelData.MaxPopulation), level.MaxPopulation, 1);
+        check.Between(level, nameof(LevelData.MoneyReward), level.MoneyReward, 0, DesignerLimits.Gold);
+        check.Between(level, nameof(LevelData.UpgradePointsReward), level.UpgradePointsReward, 0, DesignerLimits.Points);
+        check.Between(level, nameof(LevelData.KeysReward), level.KeysReward, 0, DesignerLimits.Keys);
+        check.Between(level, nameof(LevelData.PlayerStartGold), level.PlayerStartGold, 0, DesignerLimits.Gold);
+        check.Between(level, nameof(LevelData.EnemyStartGold), level.EnemyStartGold, 0, DesignerLimits.Gold);
+        check.Between(level, nameof(LevelData.MaxPopulation), level.MaxPopulation, 1, DesignerLimits.Population);
         CheckTrainable(check, level, mainUnits);
         OpponentRules.Check(check, level.Opponent);
     }

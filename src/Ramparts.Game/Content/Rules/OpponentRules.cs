@@ -8,7 +8,7 @@ internal static class OpponentRules
 {
     public static void Check(RecordChecks check, OpponentData opponent)
     {
-        check.AtLeast(opponent, nameof(OpponentData.AILevel), opponent.AILevel, 0);
+        check.Between(opponent, nameof(OpponentData.AILevel), opponent.AILevel, 0, DesignerLimits.AiLevel);
         foreach (var rule in opponent.TrainingRules) CheckRule(check, rule);
         foreach (var wave in opponent.AttackWaves) CheckWave(check, wave);
         foreach (var reinforcement in opponent.Reinforcements) CheckReinforcement(check, reinforcement);
@@ -18,12 +18,12 @@ internal static class OpponentRules
     private static void CheckRule(RecordChecks check, AIUnitTraining rule)
     {
         check.Given(rule, nameof(AIUnitTraining.UnitData), rule.UnitData, "the unit this rule trains");
-        check.AtLeast(rule, nameof(AIUnitTraining.TargetCount), rule.TargetCount, 0);
+        check.Between(rule, nameof(AIUnitTraining.TargetCount), rule.TargetCount, 0, DesignerLimits.UnitCount);
     }
 
     private static void CheckWave(RecordChecks check, AttackWave wave)
     {
-        check.AtLeast(wave, nameof(AttackWave.AttackDelay), wave.AttackDelay, 0);
+        check.Between(wave, nameof(AttackWave.AttackDelay), wave.AttackDelay, 0, DesignerLimits.Seconds);
         check.Count(wave, nameof(AttackWave.Units), wave.Units, 1, "a wave sends its units");
     }
 
@@ -39,7 +39,7 @@ internal static class OpponentRules
         foreach (var post in army.Units) CheckPost(check, post);
         if (army.Units.Count == 0) return;
         // The charge order repeats every AttackDelay seconds for as long as the side lives.
-        check.Above(army, nameof(AssaultArmy.AttackDelay), army.AttackDelay, 0);
+        check.AboveUpTo(army, nameof(AssaultArmy.AttackDelay), army.AttackDelay, 0, DesignerLimits.Seconds);
         // Once the army stands at its posts the opponent has nothing more to send, and that ends its waves unsent.
         if (opponent.AttackWaves.Count > 0)
             check.Fail(opponent, nameof(OpponentData.AttackWaves), "would never be sent: an opponent with an AssaultArmy sends no waves, so give it one or the other");

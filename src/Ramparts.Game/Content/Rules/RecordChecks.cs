@@ -32,6 +32,11 @@ internal sealed class RecordChecks(List<ContentProblem> problems, SourceMap sour
         if (!(value > min)) Fail(record, field, $"must be more than {Show(min)} (it is {Show(value)})");
     }
 
+    public void AboveUpTo(object record, string field, float value, float min, float max)
+    {
+        if (!(value > min && value <= max)) Fail(record, field, $"must be more than {Show(min)} and at most {Show(max)} (it is {Show(value)})");
+    }
+
     public void Between(object record, string field, float value, float min, float max)
     {
         if (!(value >= min && value <= max)) Fail(record, field, $"must be from {Show(min)} to {Show(max)} (it is {Show(value)})");

@@ -42,14 +42,14 @@ internal static class ShopRules
         check.Given(booster, nameof(BoosterData.Name), booster.Name, "the booster's name");
         check.Given(booster, nameof(BoosterData.Picture), booster.Picture, "the booster's icon");
         check.Given(booster, nameof(BoosterData.Booster), booster.Booster, "the name of the booster object that casts it");
-        check.AtLeast(booster, nameof(BoosterData.Duration), booster.Duration, 0);
-        check.AtLeast(booster, nameof(BoosterData.ReloadingTime), booster.ReloadingTime, 0);
-        check.AtLeast(booster, nameof(BoosterData.Cost), booster.Cost, 0);
+        check.Between(booster, nameof(BoosterData.Duration), booster.Duration, 0, DesignerLimits.Seconds);
+        check.Between(booster, nameof(BoosterData.ReloadingTime), booster.ReloadingTime, 0, DesignerLimits.Seconds);
+        check.Between(booster, nameof(BoosterData.Cost), booster.Cost, 0, DesignerLimits.Gold);
     }
 
     private static void CheckBonus(RecordChecks check, BonusData bonus)
     {
-        check.AtLeast(bonus, nameof(BonusData.Value), bonus.Value, 1);
+        check.Between(bonus, nameof(BonusData.Value), bonus.Value, 1, DesignerLimits.Gold);
         if (bonus.Type == BonusType.Booster) check.Given(bonus, nameof(BonusData.BoosterData), bonus.BoosterData, "the booster this reward gives");
         else check.Given(bonus, nameof(BonusData.Picture), bonus.Picture, "the reward's icon");
         if (bonus.Type != BonusType.Booster && bonus.BoosterData is not null)
@@ -59,7 +59,7 @@ internal static class ShopRules
     private static void CheckBundle(RecordChecks check, DonateData bundle)
     {
         check.Given(bundle, nameof(DonateData.Name), bundle.Name, "the bundle's name");
-        check.AtLeast(bundle, nameof(DonateData.Cost), bundle.Cost, 0);
+        check.Between(bundle, nameof(DonateData.Cost), bundle.Cost, 0, DesignerLimits.Gold);
         check.Count(bundle, nameof(DonateData.Bonuses), bundle.Bonuses, 1, "a bundle gives something");
         foreach (var bonus in bundle.Bonuses) CheckBonus(check, bonus);
     }

@@ -26,13 +26,13 @@ internal static class UnitRules
     {
         check.Given(unit, nameof(UnitData.Name), unit.Name, "the unit's name");
         check.Given(unit, nameof(UnitData.Prefab), unit.Prefab, "the name of the unit's template");
-        check.AtLeast(unit, nameof(UnitData.AttackPower), unit.AttackPower, 0);
-        check.Above(unit, nameof(UnitData.HitPoints), unit.HitPoints, 0);
-        check.AtLeast(unit, nameof(UnitData.Armour), unit.Armour, 0);
+        check.Between(unit, nameof(UnitData.AttackPower), unit.AttackPower, 0, DesignerLimits.Strength);
+        check.AboveUpTo(unit, nameof(UnitData.HitPoints), unit.HitPoints, 0, DesignerLimits.HitPoints);
+        check.Between(unit, nameof(UnitData.Armour), unit.Armour, 0, DesignerLimits.Strength);
         check.Between(unit, nameof(UnitData.BlockChance), unit.BlockChance, 0, 100);
-        check.AtLeast(unit, nameof(UnitData.MoveSpeed), unit.MoveSpeed, 0);
-        check.AtLeast(unit, nameof(UnitData.TimeToTrain), unit.TimeToTrain, 0);
-        check.AtLeast(unit, nameof(UnitData.Cost), unit.Cost, 0);
-        check.AtLeast(unit, nameof(UnitData.Population), unit.Population, 0);
+        check.Between(unit, nameof(UnitData.MoveSpeed), unit.MoveSpeed, 0, DesignerLimits.Speed);
+        check.Between(unit, nameof(UnitData.TimeToTrain), unit.TimeToTrain, 0, DesignerLimits.Seconds);
+        check.Between(unit, nameof(UnitData.Cost), unit.Cost, 0, DesignerLimits.Gold);
+        check.Between(unit, nameof(UnitData.Population), unit.Population, 0, DesignerLimits.Population);
     }
 }

@@ -26,7 +26,10 @@ internal static class UpgradeRules
 
     private static void CheckLevel(RecordChecks check, UpgradeLevel level, bool wearsItems)
     {
-        check.AtLeast(level, nameof(UpgradeLevel.Cost), level.Cost, 0);
+        check.Between(level, nameof(UpgradeLevel.Cost), level.Cost, 0, DesignerLimits.Points);
+        foreach (var (bonus, value) in level.Bonuses)
+            if (!(Math.Abs(value) <= DesignerLimits.Strength))
+                check.Fail(level, nameof(UpgradeLevel.Bonuses), $"gives {bonus} {value}: a bonus must be from -{DesignerLimits.Strength} to {DesignerLimits.Strength}");
         // Level 0's template fixes the slot the track dresses; every level then puts its own piece there.
         if (wearsItems) check.Given(level, nameof(UpgradeLevel.ObjectPrefab), level.ObjectPrefab, "the template worn at this level, as level 0 names one");
     }

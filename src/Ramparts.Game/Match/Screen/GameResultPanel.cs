@@ -3,6 +3,7 @@ using Ramparts.Game.Progression;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
+using Ramparts.Game.Services.Utilities;
 
 namespace Ramparts.Game.Match;
 
@@ -84,9 +85,9 @@ public sealed class GameResultPanel : UIPanel
     {
         collected = true;
         var player = PlayerDataManager.Get(World);
-        player.Money += _coinsReward;
-        player.UpgradePoints += _upgradePointsReward;
-        player.Keys += _keysReward;
+        player.Money = Saturating.Add(player.Money, _coinsReward);
+        player.UpgradePoints = Saturating.Add(player.UpgradePoints, _upgradePointsReward);
+        player.Keys = Saturating.Add(player.Keys, _keysReward);
         player.SaveData();
     }
 
@@ -94,8 +95,8 @@ public sealed class GameResultPanel : UIPanel
     {
         if (!granted || collected || watchVideoButton is not { IsActiveAndEnabled: true }) return;
         watchVideoButton.GameObject.SetActive(false);
-        _coinsReward *= 2;
-        _upgradePointsReward *= 2;
+        _coinsReward = Saturating.Times(_coinsReward, 2);
+        _upgradePointsReward = Saturating.Times(_upgradePointsReward, 2);
         ShowAmounts();
     }
 
