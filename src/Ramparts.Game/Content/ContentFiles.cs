@@ -19,8 +19,10 @@ public static class ContentFiles
     public const string Ads = "ads.json";
     /// <summary>The main menu's showcase, the campaign map's layout and the rating request.</summary>
     public const string Menus = "menus.json";
+    /// <summary>The country look-up, the countries asked and the privacy page of the consent question.</summary>
+    public const string Consent = "consent.json";
 
-    public static IReadOnlyList<string> All { get; } = [Units, Upgrades, Castles, Levels, Boosters, Rewards, HeroSkins, Ads, Menus];
+    public static IReadOnlyList<string> All { get; } = [Units, Upgrades, Castles, Levels, Boosters, Rewards, HeroSkins, Ads, Menus, Consent];
 
     /// <summary>The file's place in <see cref="All"/>; -1 for a file the game does not read.</summary>
     public static int Position(string file)

@@ -34,6 +34,8 @@ public sealed class GameContent
     public Services.Ads.AdSettings Ads { get; init; } = new();
     /// <summary>The main menu's showcase, the campaign map's layout and the rating request.</summary>
     public Menus.MenusData Menus { get; init; } = new();
+    /// <summary>The settings of the consent question at the first launch.</summary>
+    public Services.Consent.ConsentSettings Consent { get; init; } = new();
 
     /// <summary>The unit record of that name from either list, for templates that carry a record (castle archers, minions).</summary>
     public UnitData? FindUnit(string name) => Find(MainUnitsData, name) ?? Find(OtherUnitsData, name);

@@ -32,6 +32,8 @@ public class DamagedContentTests
         new("map place off the map", ContentFiles.Menus, d => d["CampaignMap"]!["Places"]![2]!["X"] = 4000, "Places[2]", "X", "\"X\""),
         new("store page that is no web address", ContentFiles.Menus, d => d["RateGame"]!["StoreUrl"] = "file:///etc/passwd", "RateGame", "StoreUrl", "\"StoreUrl\""),
         new("map icon the map cannot paint", ContentFiles.Levels, d => d["Campaign"]![0]!["Icon"] = "Map.Castle", "\"The Border Fort\"", "Icon", "\"Icon\""),
+        new("look-up address not on the web", ContentFiles.Consent, d => d["CountryLookupAddress"] = "file:///etc/hosts", "", "CountryLookupAddress", "\"CountryLookupAddress\""),
+        new("lower-case country code", ContentFiles.Consent, d => d["Codes"]![3] = "cy", "", "Codes", "\"Codes\""),
         new("fill rate above one", ContentFiles.Ads, d => d["Rewarded"]!["FillRate"] = 1.5, "", "FillRate", "\"FillRate\""),
         new("start gold that would wrap round", ContentFiles.Levels, d => d["Campaign"]![0]!["PlayerStartGold"] = int.MaxValue, "\"The Border Fort\"", "PlayerStartGold", "\"PlayerStartGold\""),
         new("a reward that would save negative money", ContentFiles.Levels, d => d["Campaign"]![1]!["MoneyReward"] = int.MaxValue, "\"Arrows at Dawn\"", "MoneyReward", "\"MoneyReward\""),

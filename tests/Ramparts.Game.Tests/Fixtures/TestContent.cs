@@ -3,6 +3,7 @@ using Ramparts.Game.Content;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Rewards;
+using Ramparts.Game.Services.Consent;
 using Ramparts.Game.Units;
 
 namespace Ramparts.Game.Tests.Fixtures;
@@ -11,8 +12,9 @@ namespace Ramparts.Game.Tests.Fixtures;
 internal static class TestContent
 {
     /// <summary>Records of each kind in the numbers given; upgrade tracks have <paramref name="trackLevels"/> levels (none: no range).</summary>
-    public static GameContent With(int levels = 3, int units = 4, int boosters = 2, int upgrades = 3, int bonuses = 7, int trackLevels = 0) => new()
+    public static GameContent With(int levels = 3, int units = 4, int boosters = 2, int upgrades = 3, int bonuses = 7, int trackLevels = 0, ConsentSettings? consent = null) => new()
     {
+        Consent = consent ?? new(),
         MainUnitsData = new UnitsDataList { Units = Many<UnitData>(units) },
         OtherUnitsData = new(),
         UpgradesData = new UpgradesDataList { Upgrades = Enumerable.Range(0, upgrades).Select(_ => new UpgradeData { Levels = Many<UpgradeLevel>(trackLevels) }).ToArray() },

@@ -2,6 +2,7 @@ using Ramparts.Game.Boosters;
 using Ramparts.Game.Content.Rules;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Consent;
 using Ramparts.Game.Sides;
 using Ramparts.Game.Units;
 
@@ -23,6 +24,7 @@ internal sealed class ContentReading
     private HeroSkinsFile? heroSkins;
     private AdsFile? ads;
     private MenusFile? menus;
+    private ConsentSettings? consent;
 
     public ContentReading() => references = new ReferenceTable(problems, sources);
 
@@ -41,6 +43,7 @@ internal sealed class ContentReading
         heroSkins = Read<HeroSkinsFile>(files, ContentFiles.HeroSkins, folderDescription, null);
         ads = Read<AdsFile>(files, ContentFiles.Ads, folderDescription, null);
         menus = Read<MenusFile>(files, ContentFiles.Menus, folderDescription, null);
+        consent = Read<ConsentSettings>(files, ContentFiles.Consent, folderDescription, null);
         references.ResolveAll();
         CheckRecords();
         return problems.Count > 0 ? new ContentLoadResult(null, InFileOrder()) : new ContentLoadResult(Build(), []);
@@ -96,6 +99,7 @@ internal sealed class ContentReading
         if (heroSkins is not null) ShopRules.CheckHeroSkins(check, heroSkins, castles?.Style);
         if (ads is not null) AdRules.Check(check, ads);
         if (menus is not null) MenuRules.Check(check, menus, units, levels);
+        if (consent is not null) ConsentRules.Check(check, consent);
     }
 
     /// <summary>Only called when there is no problem, so every file and required record is there.</summary>
@@ -117,5 +121,6 @@ internal sealed class ContentReading
         HeroSkinsData = new HeroSkinsDataList { HeroSkins = heroSkins!.HeroSkins },
         Ads = new Services.Ads.AdSettings { Interstitial = ads!.Interstitial, Rewarded = ads.Rewarded },
         Menus = new Menus.MenusData { Showcase = menus!.Showcase!, CampaignMap = menus.CampaignMap!, RateGame = menus.RateGame ?? new() },
+        Consent = consent!,
     };
 }
