@@ -47,9 +47,12 @@ public static class GameSetup
         MainMenuScene.Register(world);
         CampaignMapScene.Register(world);
         LoadingScreenScene.Register(world);
+        ConsentScene.Register(world, options.CountryLookup);
         // Last: a stand-in only where no real screen has been registered.
         PlaceholderScenes.RegisterMissing(world);
         ScenesLoadingManager.Get(world);
+        // The record is there from the first frame, whichever scene comes first: a crash on the consent screen saves it too.
+        PlayerDataManager.Get(world);
         AnalyticsManager.Get(world);
         world.Quitting += () => QuitProgress.Save(world);
         CrashReport.Watch(world);

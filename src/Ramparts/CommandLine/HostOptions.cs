@@ -34,6 +34,8 @@ public sealed record HostOptions
 
     /// <summary>No advertisements: interstitials go straight on and rewarded buttons say no video is available.</summary>
     public bool NoAds { get; init; }
+    /// <summary>An http(s) address that answers the consent question's country look-up in place of the data's, for testers.</summary>
+    public string? CountryLookup { get; init; }
 
     /// <summary>The autoplayer plays the player's side: a demo in the window, or the player of a headless battle.</summary>
     public bool Autoplay { get; init; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Desktop.CommandLine;
 
@@ -57,7 +58,7 @@ public static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene"
-            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades" or "--units";
+            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades" or "--units" or "--country-lookup";
 
     private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
         inline == null ? (o, null) : (o, $"option '{name}' takes no value");
@@ -66,6 +67,7 @@ public static class OptionsParser
     {
         "--data-dir" => (o with { DataDirectory = value }, null),
         "--scene" => (o with { Scene = value }, null),
+        "--country-lookup" => WebAddress.TryParse(value, out _) ? (o with { CountryLookup = value }, null) : (o, $"--country-lookup expects an absolute http or https address, got '{value}'"),
         "--lang" => Language(o, value),
         "--mode" => Mode(value, "--mode", out var mode) is { } modeError ? (o, modeError) : (o with { Mode = mode }, null),
         "--battle" => Mode(value, "--battle", out var battle) is { } battleError ? (o, battleError) : (o with { Battle = battle }, null),

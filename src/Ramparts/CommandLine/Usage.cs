@@ -20,9 +20,10 @@ public static class Usage
           --screenshot-frame N    the frame to save (default: the last of --frames, else frame 60)
           --mode MODE             the battle's game mode: campaign (default), survival or online
           --level N               the campaign level to play, from 1 (default: the saved position)
-          --scene NAME            open this scene instead of the battle (Demo; FigureShowcase: units in every pose;
+          --scene NAME            open this scene instead of the first one (Demo; FigureShowcase: units in every pose;
                                   SiegeDrill: two castles and their armies; CastleShowcase; UnitSkirmish;
                                   KindsBattle: all seven kinds on both sides; Kinds.Archer and the other kinds)
+          --country-lookup URL    ask this http(s) address for the country at the consent question (for testing)
           --headless              run without a window
           --autoplay              the autoplayer plays your side (in the window: a demo to watch)
           --battle MODE           with --headless --autoplay: play one battle (campaign, survival or online) to its end

@@ -31,7 +31,7 @@ public sealed class GDPR : Component
     public int consent;
     public string PrivacyPolicyAddress = "";
 
-    /// <summary>How the game goes on to the main menu; set by the scene.</summary>
+    /// <summary>How the game goes on to the main menu; the scene changer unless set.</summary>
     public IMainMenuLoader? MenuLoader { get; set; }
     /// <summary>True once the game has gone on; the consent screen does nothing more.</summary>
     public bool Started { get; private set; }
@@ -70,7 +70,7 @@ public sealed class GDPR : Component
         if (Started) return;
         Started = true;
         SetShown(Waiting, false);
-        (MenuLoader ?? new DirectMenuLoader(World)).LoadMainMenu();
+        (MenuLoader ?? ScenesLoadingManager.Get(World)).LoadMainMenu();
     }
 
     private void GetCountryCode() => World.Services.Web.GetText(linq, LookupTimeout, MaxReplyBytes, OnReply);
