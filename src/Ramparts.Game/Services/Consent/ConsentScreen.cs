@@ -14,7 +14,7 @@ namespace Ramparts.Game.Services.Consent;
 /// </summary>
 public static class ConsentScreen
 {
-    private static readonly Vector2 Box = new(1100, 600);
+    private static readonly Vector2 Box = new(1100, 520);
     private static readonly Vector2 AnswerButton = new(320, 92);
     private static readonly Color Field = new(0.06f, 0.08f, 0.12f);
 
@@ -24,7 +24,7 @@ public static class ConsentScreen
         var canvas = UiBuilder.CreateCanvas(world, "Consent Screen", BattleScreen.ReferenceWidth, BattleScreen.ReferenceHeight);
         var root = UiBuilder.RectOf(canvas);
         UiBuilder.Backdrop(root, "Field", Field).RaycastTarget = false;
-        ScreenStyle.Line(root, "Title", GameInfo.ProductName.ToUpperInvariant(), Anchor.Top, new Vector2(0, 90), new Vector2(1400, 160), 120f, ScreenStyle.Gold);
+        ScreenStyle.Line(root, "Title", GameInfo.ProductName.ToUpperInvariant(), Anchor.Top, new Vector2(0, 60), new Vector2(1400, 150), 120f, ScreenStyle.Gold);
         var keys = canvas.GameObject.AddComponent<ConsentShortcuts>();
         gdpr.Waiting = WaitingLine(root);
         gdpr.PanelQ = keys.Question = Question(root, gdpr, keys);
@@ -61,8 +61,10 @@ public static class ConsentScreen
     private static (UIPanel Panel, Image Box) Window(RectTransform root, string name, string captionKey, string textKey)
     {
         var (panel, box) = ScreenStyle.Modal<UIPanel>(root, name, Box);
+        // The field is dark already: the window keeps the screen's clicks to itself without dimming the title.
+        panel.GetComponent<Image>()!.Color = Color.Clear;
         ScreenStyle.Line(box, "Caption", ScreenWords.Get(root.World, captionKey), Anchor.Top, new Vector2(0, 30), new Vector2(1000, 100), 64f, ScreenStyle.Gold);
-        ScreenStyle.Paragraph(box, "Text", Anchor.Top, new Vector2(0, 160), new Vector2(960, 220), 40f).Text = ScreenWords.Get(root.World, textKey);
+        ScreenStyle.Paragraph(box, "Text", Anchor.Top, new Vector2(0, 140), new Vector2(960, 200), 40f).Text = ScreenWords.Get(root.World, textKey);
         panel.GameObject.SetActive(false);
         return (panel, box);
     }
