@@ -1,6 +1,9 @@
 using Ramparts.Desktop;
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
+using Ramparts.Game.Services.Consent;
+using Ramparts.Platform.Hosting;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Diagnostics;
@@ -35,6 +38,19 @@ public class GameSetupTests
         Assert.Equal((off, !off), (ads.AdsOff, ads.Initialized));
         Assert.Same(ads, world.FindSingle<GameLogicManager>()!.Advertisements);
         Assert.Same(ads, world.FindSingle<UIManager>()!.VictoryPanel!.Advertisements);
+    }
+
+    [Fact]
+    public void APlainLaunchAsksNobodyWithoutALookUpAddressAndGoesOnToTheMenu()
+    {
+        var world = GameSetup.CreateWorld(new HostOptions(), new Log(console: false), null, PreferencesStore.InMemory(), 1280, 720);
+        var host = new HeadlessHost(world);
+        var firstScene = world.Scenes.ActiveScene.Name;
+
+        host.RunGameSeconds(2);
+
+        Assert.Equal((SceneNames.Consent, SceneNames.MainMenu), (firstScene, world.Scenes.ActiveScene.Name));
+        Assert.False(world.Services.Preferences.HasKey(GDPR.PreferenceKey));
     }
 
     [Fact]

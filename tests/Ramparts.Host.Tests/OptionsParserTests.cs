@@ -18,7 +18,7 @@ public class OptionsParserTests
     {
         var o = Parse("--data-dir", "/tmp/r", "--lang=FR", "--size", "800x600", "--fullscreen", "--seed=-7",
             "--frames", "120", "--screenshot", "shot.png", "--screenshot-frame=30", "--scene", "FigureShowcase",
-            "--mode", "Survival", "--level=3", "--no-ads");
+            "--mode", "Survival", "--level=3", "--no-ads", "--country-lookup", "http://127.0.0.1:8080/json");
 
         Assert.Equal("/tmp/r", o.DataDirectory);
         Assert.Equal("fr", o.Language);
@@ -30,6 +30,7 @@ public class OptionsParserTests
         Assert.Equal(30, o.EffectiveScreenshotFrame);
         Assert.Equal("FigureShowcase", o.Scene);
         Assert.Equal((GameModeType.Survival, 3), (o.Mode, o.Level));
+        Assert.Equal("http://127.0.0.1:8080/json", o.CountryLookup);
     }
 
     [Fact]
@@ -78,6 +79,7 @@ public class OptionsParserTests
     [InlineData("--lang expects", "--lang", "french")]
     [InlineData("--mode expects campaign, survival or online", "--mode", "arcade")]
     [InlineData("--level expects", "--level", "0")]
+    [InlineData("--country-lookup expects an absolute http or https address", "--country-lookup", "file:///etc/hosts")]
     [InlineData("'--fullscreen' takes no value", "--fullscreen=yes")]
     [InlineData("--screenshot-frame needs --screenshot", "--screenshot-frame", "3")]
     [InlineData("comes after the last frame", "--frames", "10", "--screenshot", "a.png", "--screenshot-frame", "11")]
