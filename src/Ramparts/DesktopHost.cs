@@ -48,7 +48,6 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(options.BenchRender ? 0 : 60);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var audio = RaylibAudioBackend.Open(log);
         using var font = FontAtlas.Load(ContentPath("fonts", "DejaVuSans.ttf"), log);
         using var textures = new TextureCache(log);

@@ -25,7 +25,8 @@ public static class GameSetup
     {
         // A run that keeps its record in memory (headless, the autoplayer's demo) writes no other files either.
         var services = new PlatformServices { Preferences = preferences, Files = new DataFiles(Path.GetDirectoryName(preferences.Path)) };
-        if (options.Language != null) services.SystemLanguage = SystemLanguageInfo.FromCode(options.Language);
+        // The command line's language wins over the one chosen in the options.
+        if ((options.Language ?? GameSettings.Language(preferences)?.ToLowerInvariant()) is { } language) services.SystemLanguage = SystemLanguageInfo.FromCode(language);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -60,6 +61,7 @@ public static class GameSetup
         StartAdvertisements(world, options);
         ChooseBattle(world, options);
         GameAudio.Start(world);
+        ApplySettings(world, options, preferences);
         world.Scenes.Load(Chosen(options.Scene, world, log) ?? FirstScene(world, options));
         return world;
     }
@@ -93,6 +95,13 @@ public static class GameSetup
         if (options.Mode is { } mode) GameDataManager.Get(world).GameMode = mode;
         if (options.Level is { } level) PlayerDataManager.Get(world).CurrentCampaignLevel = level - 1;
         if (options.Autoplay) GameDataManager.Get(world).Autoplay = true;
+    }
+
+    private static void ApplySettings(World world, HostOptions options, PreferencesStore preferences)
+    {
+        MusicManager.Get(world).SetVolume(GameSettings.Volume(preferences, GameSettings.MusicVolumeKey));
+        SoundManager.Get(world).SetVolume(GameSettings.Volume(preferences, GameSettings.EffectsVolumeKey));
+        world.Screen.Fullscreen = options.Fullscreen || GameSettings.Fullscreen(preferences);
     }
 
     // A launch naming a battle (its mode, its level, the autoplayer's demo) goes straight to it; otherwise the game

@@ -36,6 +36,14 @@ public sealed partial class MainMenu
         IsFocused = false;
     }
 
+    /// <summary>Shows or hides the row of figures and the menu buttons, for screens that stand in front of them.</summary>
+    public void ShowRow(bool shown)
+    {
+        foreach (var unit in units) unit.GameObject.SetActive(shown);
+        if (shown) buttonsPanel?.Show();
+        else buttonsPanel?.Hide();
+    }
+
     // Figures without unit data are never locked and the first two kinds start unlocked, so the search ends.
     private void Step(int direction)
     {

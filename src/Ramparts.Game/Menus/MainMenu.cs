@@ -62,6 +62,7 @@ public sealed partial class MainMenu : Component
         RememberCamera();
         SetPlusIcons();
         CoverFirstStart();
+        World.FindSingle<MainMenuDirectory>()?.RateGamePanel?.ShowIfDue();
     }
 
     public void StartCampaign() => Scenes.StartCampaign();

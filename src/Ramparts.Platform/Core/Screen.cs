@@ -8,6 +8,8 @@ public sealed class Screen
     public int Width { get; private set; }
     public int Height { get; private set; }
     public float Aspect => Height == 0 ? 1f : (float)Width / Height;
+    /// <summary>Whether the game wants the whole screen; the host follows it, and writes it back when a key toggles it.</summary>
+    public bool Fullscreen { get; set; }
 
     public void Resize(int width, int height)
     {

@@ -1,6 +1,7 @@
 using Ramparts.Game.Content.Reading;
 using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
+using Ramparts.Platform.Services;
 
 namespace Ramparts.Game.Content.Rules;
 
@@ -60,13 +61,10 @@ internal static class MenuRules
     // A rating link the player follows must lead to a web page, never to a program or a file.
     private static void CheckRating(RecordChecks check, RateGameData rating)
     {
-        if (rating.StoreUrl.Length > 0 && !IsWebAddress(rating.StoreUrl))
+        if (rating.StoreUrl.Length > 0 && !WebAddress.TryParse(rating.StoreUrl, out _))
             check.Fail(rating, nameof(RateGameData.StoreUrl), $"is \"{rating.StoreUrl}\": give an http or https address, or leave it empty");
         check.Between(rating, nameof(RateGameData.MinStarsToOpenUrl), rating.MinStarsToOpenUrl, 1, 5);
     }
-
-    public static bool IsWebAddress(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static bool IsMainUnit(UnitsFile units, string name)
     {

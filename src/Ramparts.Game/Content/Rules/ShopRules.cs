@@ -32,6 +32,7 @@ internal static class ShopRules
         check.Count(file, nameof(HeroSkinsFile.HeroSkins), file.HeroSkins, 2, "the online opponent wears a skin other than the player's");
         foreach (var skin in file.HeroSkins)
         {
+            check.Given(skin, nameof(HeroSkinData.Name), skin.Name, "the skin's name, shown under the skin carousel");
             check.Given(skin, nameof(HeroSkinData.Helmet), skin.Helmet, "the helmet template the skin carousel shows");
             if (style is not null) CastleRules.CheckTemplate(check, skin, nameof(HeroSkinData.Tower), skin.Tower, style);
         }

@@ -62,8 +62,17 @@ public sealed class CampaignMap : Component
             if (levelsIcons[i].NameText is { } name) name.Text = ScreenWords.Get(World, levels[i].Name);
     }
 
+    private Services.Localization.CSVLocalizationManager? words;
+
+    protected override void OnEnable()
+    {
+        words = World.FindSingle<Services.Localization.CSVLocalizationManager>();
+        if (words != null) words.LanguageChanged += Relabel;
+    }
+
     protected override void OnDisable()
     {
+        if (words != null) words.LanguageChanged -= Relabel;
         for (var i = 0; i < levelsIcons.Count && i < clicks.Count; i++)
             if (levelsIcons[i].Button is { } button) button.Clicked -= clicks[i];
         clicks.Clear();

@@ -1,4 +1,5 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
 
@@ -19,13 +20,30 @@ public sealed class MainMenuDirectory : Component
     public Button? BackButton;
     public EnhancementsPanel? Enhancements;
     public QuitPanel? QuitPanel;
-    public UIPanel? OptionsPanel;
-    public UIPanel? OnlinePanel;
-    public UIPanel? RateGamePanel;
+    public OptionsPanel? OptionsPanel;
+    public OnlinePanel? OnlinePanel;
+    public RateGamePanel? RateGamePanel;
+
+    private CSVLocalizationManager? words;
+
+    // The words built into the rows (track names, costs) are re-read here; the fixed captions follow by themselves.
+    protected override void OnEnable()
+    {
+        words = World.FindSingle<CSVLocalizationManager>();
+        if (words != null) words.LanguageChanged += Relabel;
+    }
+
+    protected override void OnDisable()
+    {
+        if (words != null) words.LanguageChanged -= Relabel;
+    }
+
+    private void Relabel() => Enhancements?.Relabel();
 
     /// <summary>The window over the menu that takes the keys first, or none.</summary>
     public UIPanel? OpenWindow =>
         QuitPanel is { IsShown: true } ? QuitPanel
+        : OptionsPanel?.keysPanel is { IsShown: true } ? OptionsPanel.keysPanel
         : OptionsPanel is { IsShown: true } ? OptionsPanel
         : RateGamePanel is { IsShown: true } ? RateGamePanel
         : OnlinePanel is { IsShown: true } ? OnlinePanel

@@ -7,8 +7,11 @@ namespace Ramparts.Game.Menus;
 // The windows over the menu: the question before quitting, the options, the online match-making and the rating.
 public static partial class MainMenuScreen
 {
-    private static void Windows(RectTransform root, MainMenuDirectory screen)
+    private static void Windows(RectTransform root, MainMenuDirectory screen, MainMenu menu)
     {
+        screen.OnlinePanel = Online(root, menu);
+        screen.OptionsPanel = Options(root);
+        screen.RateGamePanel = RateGameWindow.Build(root);
         screen.QuitPanel = Quit(root);
     }
 

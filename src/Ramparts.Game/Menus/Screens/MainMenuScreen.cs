@@ -25,7 +25,7 @@ public static partial class MainMenuScreen
         TopBar(root, screen, menu);
         Buttons(root, screen, menu);
         Enhancements(root, screen, menu);
-        Windows(root, screen);
+        Windows(root, screen, menu);
         Cover(root, menu);
         canvas.GameObject.AddComponent<MenuKeys>();
         world.RememberSingle(screen);
@@ -37,7 +37,7 @@ public static partial class MainMenuScreen
         Balance(root, "Coins", SharedValueNames.PlayerMoney, new Vector2(24, 20), ScreenStyle.Gold);
         Balance(root, "Enhancement points", SharedValueNames.PlayerEnhancementPoints, new Vector2(404, 20), ScreenStyle.Violet);
         ScreenStyle.Line(root, "Title", GameInfo.ProductName, Anchor.Top, new Vector2(0, 18), new Vector2(700, 100), 86f, ScreenStyle.Gold);
-        screen.OptionsButton = MenuStyle.Button(root, "Options Button", "Options", Anchor.TopRight, new Vector2(-254, 20), new Vector2(220, 76), ScreenStyle.Grey,
+        screen.OptionsButton = MenuStyle.Button(root, "Options Button", "Settings", Anchor.TopRight, new Vector2(-254, 20), new Vector2(220, 76), ScreenStyle.Grey,
             () => screen.OptionsPanel?.Show(), "O");
         screen.QuitButton = MenuStyle.Button(root, "Quit Button", "Quit", Anchor.TopRight, new Vector2(-24, 20), new Vector2(210, 76), ScreenStyle.Red,
             () => screen.QuitPanel?.Show(), "Esc");
@@ -60,7 +60,7 @@ public static partial class MainMenuScreen
         screen.CampaignButton = MenuStyle.Button(panel, "Campaign Button", "Campaign", Anchor.Bottom, new Vector2(0, -36), ModeButton, ScreenStyle.Green, menu.StartCampaign, "Enter", 44f);
         screen.SurvivalButton = MenuStyle.Button(panel, "Survival Button", "Survival", Anchor.Bottom, new Vector2(-480, -36), ModeButton, ScreenStyle.Blue, menu.StartSurvival, "S", 44f);
         screen.OnlineButton = MenuStyle.Button(panel, "Online Button", "Online", Anchor.Bottom, new Vector2(480, -36), ModeButton, ScreenStyle.Violet, () => screen.OnlinePanel?.Show(), "N", 44f);
-        var shop = MenuStyle.Button(panel, "Boosters Shop Button", "Boosters shop", Anchor.TopLeft, new Vector2(24, 130), SideButton, ScreenStyle.Blue, menu.OnBoostersShopClick, "B");
+        var shop = MenuStyle.Button(panel, "Boosters Shop Button", "Booster shop", Anchor.TopLeft, new Vector2(24, 130), SideButton, ScreenStyle.Blue, menu.OnBoostersShopClick, "B");
         menu.boostersPlusIcon = MenuStyle.PlusIcon(shop.Image);
         MenuStyle.Button(panel, "Coin Shop Button", "Coin shop", Anchor.TopLeft, new Vector2(24, 232), SideButton, ScreenStyle.Gold * new Color(0.8f, 0.8f, 0.8f), menu.OnDonatesShopClick, "C");
         MenuStyle.Button(panel, "Chests Button", "Chests", Anchor.TopLeft, new Vector2(24, 334), SideButton, ScreenStyle.Grey, menu.OnChestsClick, "H");

@@ -21,11 +21,20 @@ public sealed class MenuKeys : Component
         {
             if (input.GetKeyDown(Key.Escape)) window.Hide();
             else if (window == screen.QuitPanel && input.GetKeyDown(Key.Enter)) screen.QuitPanel.Confirm();
+            else if (window == screen.OnlinePanel) OnlineKeys(input, screen.OnlinePanel);
             return;
         }
         if (World.Scenes.GetLoaded(SceneNames.CampaignMap) != null) return;
         if (menu.IsFocused) FocusKeys(input, menu);
         else OverviewKeys(input, screen);
+    }
+
+    private static void OnlineKeys(InputState input, OnlinePanel online)
+    {
+        if (input.GetKeyDown(Key.Enter)) online.OnPlayClick();
+        else if (input.GetKeyDown(Key.C)) online.OnCancelClick();
+        else if (input.GetKeyDown(Key.Left)) online.selectPlayerHeroPanel?.PreviousItem();
+        else if (input.GetKeyDown(Key.Right)) online.selectPlayerHeroPanel?.NextItem();
     }
 
     private static void FocusKeys(InputState input, MainMenu menu)

@@ -36,6 +36,7 @@ public static class MainMenuScene
         menu.units.AddRange(ShowcaseFigures.Build(world, showcase, menu));
         MenuHeroes.Build(world, menu);
         MainMenuScreen.Build(world, menu);
+        world.FindSingle<MainMenuDirectory>()!.OnlinePanel!.Advertisements = world.FindSingle<Services.Ads.AdsManager>();
         menu.enhancementsPanel!.PlayUpgradeSound = () => Services.Audio.SoundManager.Get(world).PlayUpgradeSound();
         world.RememberSingle(menu);
     }

@@ -31,6 +31,12 @@ public sealed class MusicManager : SingletonManager<MusicManager>
     /// <summary>The track playing (audible or muted), or none before the first menu or battle.</summary>
     public AudioClip? CurrentTrack => audioComponent is { IsPlaying: true } source ? source.Clip : null;
 
+    /// <summary>The player's music level, 0..1 of <see cref="MusicVolume"/> (the options' slider).</summary>
+    public void SetVolume(float level)
+    {
+        if (audioComponent != null) audioComponent.Volume = MusicVolume * Math.Clamp(level, 0f, 1f);
+    }
+
     /// <summary>Music on or off: off mutes the source, and the track keeps playing silently.</summary>
     public void SetOn(bool value)
     {

@@ -17,8 +17,18 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     private AudioSource? audioComponent;
     private bool listening;
 
+    /// <summary>How loud the effects are while on, 0..1 (the options' slider).</summary>
+    public float Volume { get; private set; } = 1f;
+
     /// <summary>Sound effects on or off, for every source that is not excluded from the listener volume.</summary>
-    public void SetOn(bool value) => World.Audio.ListenerVolume = value ? 1f : 0f;
+    public void SetOn(bool value) => World.Audio.ListenerVolume = value ? Volume : 0f;
+
+    /// <summary>Sets how loud the effects are and applies it at once when they are on.</summary>
+    public void SetVolume(float level)
+    {
+        Volume = Math.Clamp(level, 0f, 1f);
+        SetOn(PlayerDataManager.Get(World).Sound);
+    }
 
     /// <summary>Each plays once on the manager's own source, over whatever is already playing.</summary>
     public void PlayClickSound() => PlayOnce(clickSound);
