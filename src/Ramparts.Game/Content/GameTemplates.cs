@@ -1,3 +1,4 @@
+using Ramparts.Game.Boosters.Effects;
 using Ramparts.Game.Content.StandIns;
 using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Sides.Castles;
@@ -14,6 +15,7 @@ public static class GameTemplates
         UnitKindTemplates.Register(world);
         CastleTemplates.Register(world.Templates);
         LevelTemplates.Register(world.Templates);
+        BoosterEffects.Register(world.Templates);
         // Last, so that templates registered above (or by the unit kinds and castles) are never replaced.
         StandInTemplates.RegisterMissing(world.Templates, content);
     }

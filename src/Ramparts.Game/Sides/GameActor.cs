@@ -108,8 +108,13 @@ public partial class GameActor : Component
     /// <summary>Casts the booster the record names for this side.</summary>
     public void UseBooster(BoosterData booster)
     {
-        var caster = Booster.Find(World, booster);
-        if (caster != null) caster.Use(this);
+        var caster = BoosterKinds.ObjectFor(World, booster.Booster);
+        if (caster != null)
+        {
+            // One object per kind: the record cast in hand carries the settings.
+            caster.Data = booster;
+            caster.Use(this);
+        }
         else World.Log.Warning($"Booster \"{booster.Name}\" cannot be used: there is no booster object named \"{booster.Booster}\".");
     }
 

@@ -46,6 +46,8 @@ internal static class ShopRules
         check.Between(booster, nameof(BoosterData.Duration), booster.Duration, 0, DesignerLimits.Seconds);
         check.Between(booster, nameof(BoosterData.ReloadingTime), booster.ReloadingTime, 0, DesignerLimits.Seconds);
         check.Between(booster, nameof(BoosterData.Cost), booster.Cost, 0, DesignerLimits.Gold);
+        BoosterRules.CheckReferences(check, booster);
+        BoosterRules.CheckSettings(check, booster);
     }
 
     private static void CheckBonus(RecordChecks check, BonusData bonus)
