@@ -77,7 +77,6 @@ public static partial class BattleScreen
         screen.GameSpeedButton.GetComponentInChildren<Label>()!.GameObject.AddComponent<GameSpeedLabel>();
         screen.BoostersButton = ScreenStyle.IntentButton(root, "Boosters Button", "Spells", "", Anchor.TopRight, new Vector2(-284, 20), new Vector2(170, 84), ScreenStyle.Violet);
         screen.BoostersButton.GameObject.AddComponent<ShowWhenBoostersAvailable>().Level = setup.Level;
-        var ad = ScreenStyle.IntentButton(root, "Watch Ad For Booster Button", "Spells", "", Anchor.TopRight, new Vector2(-20, 120), new Vector2(170, 84), ScreenStyle.Green);
-        screen.WatchAddForBoosterButton = ad.GameObject;
+        BoosterControls(root, screen);
     }
 }

@@ -30,6 +30,7 @@ public static partial class BattleScreen
         SelectedUnit(root, screen);
         Tutor(root, screen);
         Windows(root, screen, setup);
+        BoosterConfirm(root, screen);
         canvas.GameObject.AddComponent<BattleShortcuts>();
         canvas.GameObject.AddComponent<InterfaceClickSounds>();
         world.RememberSingle(screen);

@@ -27,6 +27,8 @@ public sealed class UIManager : Component
     public Button? GameSpeedButton;
     public Button? BoostersButton;
     public GameObject? WatchAddForBoosterButton;
+    /// <summary>The window that asks before the free booster's video.</summary>
+    public Boosters.ConfirmBoosterPanel? ConfirmBoosterPanel;
     public Toggle? ShelterButton;
     public Toggle? DefenseButton;
     public Toggle? AttackButton;
