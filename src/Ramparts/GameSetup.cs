@@ -49,6 +49,7 @@ public static class GameSetup
         CampaignMapScene.Register(world);
         LoadingScreenScene.Register(world);
         ConsentScene.Register(world, options.CountryLookup);
+        BoostersShopScene.Register(world);
         // Last: a stand-in only where no real screen has been registered.
         PlaceholderScenes.RegisterMissing(world);
         ScenesLoadingManager.Get(world);

@@ -16,6 +16,5 @@ public static class AdvertisementOffer
     }
 
     /// <summary>Whether a rewarded video can be shown now.</summary>
-    // TODO: read the service's own readiness once it reports one; until then every service is taken as ready.
-    public static bool VideoReady(IAdvertisements ads) => ads != null;
+    public static bool VideoReady(IAdvertisements ads) => ads.RewardedVideoReady;
 }

@@ -62,6 +62,7 @@ public sealed partial class AutoPlayer : Component
         forces.Measure(match!.Player!, match.Enemy);
         ChooseOrder();
         Train();
+        CastBoosters();
     }
 
     private static bool IsMiner(UnitData kind) => kind.Type == UnitType.Miner;

@@ -84,6 +84,7 @@ public static class AutoplayBattle
         Player = statistics?.Player ?? default,
         Enemy = statistics?.Enemy ?? default,
         Waves = statistics?.Waves ?? 0,
+        Boosters = statistics?.Boosters ?? 0,
         Errors = world.Log.ErrorCount,
     };
 }

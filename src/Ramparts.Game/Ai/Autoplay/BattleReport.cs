@@ -7,7 +7,7 @@ namespace Ramparts.Game.Ai.Autoplay;
 /// <summary>
 /// What a headless battle came to, printed as one JSON line: the mode and level, the outcome ("victory", "defeat",
 /// "timeout", or "error" when no battle could be set up), game seconds, frames, real seconds, each side's units
-/// (spawned, trained by its castle, killed), the opponent's waves and the errors logged.
+/// (spawned, trained by its castle, killed), the opponent's waves, the boosters the player cast and the errors logged.
 /// </summary>
 public sealed record BattleReport
 {
@@ -31,6 +31,8 @@ public sealed record BattleReport
     public SideTally Player { get; init; }
     public SideTally Enemy { get; init; }
     public int Waves { get; init; }
+    /// <summary>Boosters the player cast.</summary>
+    public int Boosters { get; init; }
     public int Errors { get; init; }
 
     public double GameMinutes => GameSeconds / 60.0;
@@ -47,9 +49,9 @@ public sealed record BattleReport
 
     // The printed fields, rounded for reading; the minutes are the reader's to work out.
     private sealed record Line(string Mode, int? Level, string Name, string Outcome, double GameSeconds, long Frames, double RealSeconds,
-        SideTally Player, SideTally Enemy, int Waves, int Errors)
+        SideTally Player, SideTally Enemy, int Waves, int Boosters, int Errors)
     {
         public Line(BattleReport r) : this(r.Mode, r.Level, r.Name, r.Outcome, Math.Round(r.GameSeconds, 2), r.Frames,
-            Math.Round(r.RealSeconds, 3), r.Player, r.Enemy, r.Waves, r.Errors) { }
+            Math.Round(r.RealSeconds, 3), r.Player, r.Enemy, r.Waves, r.Boosters, r.Errors) { }
     }
 }

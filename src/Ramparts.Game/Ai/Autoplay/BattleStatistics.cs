@@ -17,6 +17,7 @@ public sealed class BattleStatistics : Component
     private readonly Action<AttackWave> onWave;
     private readonly Action<int> onCompleted;
     private readonly Action onFailed;
+    private readonly Action<Boosters.BoosterData> onBooster;
     private GameLogicManager? match;
     private LevelManager? levelManager;
     private EnemyAI? opponent;
@@ -31,10 +32,13 @@ public sealed class BattleStatistics : Component
         onWave = _ => Waves++;
         onCompleted = _ => End(BattleOutcome.Victory);
         onFailed = () => End(BattleOutcome.Defeat);
+        onBooster = _ => Boosters++;
     }
 
     public BattleOutcome Outcome { get; private set; }
     public int Waves { get; private set; }
+    /// <summary>Boosters the player cast.</summary>
+    public int Boosters { get; private set; }
     /// <summary>Game seconds from the attachment to the outcome, or until now while the battle goes on.</summary>
     public double GameSeconds => (endTime ?? Time.Time) - startTime;
 
@@ -69,6 +73,8 @@ public sealed class BattleStatistics : Component
         if (match == null) return;
         if (on) match.OnUnitSpawned += onSpawned;
         else match.OnUnitSpawned -= onSpawned;
+        if (on) match.PlayerBoosterUsed += onBooster;
+        else match.PlayerBoosterUsed -= onBooster;
         if (opponent is { IsDestroyed: false })
         {
             if (on) opponent.WaveSent += onWave;

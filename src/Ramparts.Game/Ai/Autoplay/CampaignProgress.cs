@@ -17,6 +17,7 @@ public static class CampaignProgress
         WinLevelsBefore(record, data, reached);
         if (preset.Auto) SpendCheapestFirst(record, data, PointsEarnedBefore(data, reached));
         else SetEveryTrack(record, data, preset.Level);
+        if (preset.Auto) BoosterProgress.Give(record, data, reached);
     }
 
     /// <summary>Enhancement points the victories of the levels before this one paid.</summary>
