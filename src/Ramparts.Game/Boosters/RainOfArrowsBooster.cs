@@ -17,6 +17,9 @@ public sealed class RainOfArrowsBooster : Booster
 {
     private static readonly Vector3 AimLift = new(0f, 1f, 0f);
 
+    /// <summary>Raised for every arrow the rain lets fall, once it is on its way.</summary>
+    public event Action<GameObject> ArrowShot = delegate { };
+
     public override void Use(GameActor user)
     {
         if (Data == null) return;
@@ -59,6 +62,7 @@ public sealed class RainOfArrowsBooster : Booster
         var arrow = EffectPool.Of(World).Spawn(template, from);
         arrow.Layer = MissileLayer(user);
         Aim(arrow, aim, data);
+        ArrowShot(arrow);
     }
 
     private static void Aim(GameObject arrow, Vector3 aim, BoosterData data)

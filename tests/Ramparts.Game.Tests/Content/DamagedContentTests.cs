@@ -42,6 +42,10 @@ public class DamagedContentTests
         new("a training target of 100,000 units", ContentFiles.Levels, d => d["Campaign"]![0]!["Opponent"]!["TrainingRules"]![0]!["TargetCount"] = 100_000, "\"The Border Fort\"", "TargetCount", "\"TargetCount\""),
         new("a training time of a year", ContentFiles.Units, d => d["MainUnits"]![2]!["TimeToTrain"] = 31_536_000, "\"Archer\"", "TimeToTrain", "\"TimeToTrain\""),
         new("an upgrade bonus of a billion", ContentFiles.Upgrades, d => d["Upgrades"]![3]!["Levels"]![1]!["Bonuses"] = new JsonObject { ["Damage"] = 1e9 }, "\"Swordsman Sword\" › Levels[1]", "Bonuses", null),
+        new("unknown booster object", ContentFiles.Boosters, d => d["Boosters"]![0]!["Booster"] = "MinningBooster", "\"Gold rush\"", "Booster", "\"Booster\""),
+        new("booster icon the game does not draw", ContentFiles.Boosters, d => d["Boosters"]![1]!["Picture"] = "Icons.Heal", "\"Healing\"", "Picture", "\"Picture\""),
+        new("booster without its marker", ContentFiles.Boosters, d => d["Boosters"]![4]!.AsObject().Remove("Marker"), "\"Rage\"", "Marker", null),
+        new("reinforcements that bring nobody", ContentFiles.Boosters, d => d["Boosters"]![5]!["UnitsToSpawn"] = new JsonArray(), "\"Reinforcements\"", "UnitsToSpawn", "\"UnitsToSpawn\""),
         new("waves beside an assault army", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AttackWaves"] = JsonNode.Parse("""[{ "AttackDelay": 60, "Units": ["Swordsman"] }]"""), "\"The Spear Wall\"", "AttackWaves", "\"AttackWaves\""),
     ];
 

@@ -180,7 +180,7 @@ public class ScreenPanelsTests
         Assert.InRange(balance.maxPopulationField.GetComponent<Ramparts.Platform.Widgets.RectTransform>()!.AnchoredPosition.X - end, 4f, 20f);
     }
 
-    // Until the spells window exists the button would open nothing; a level without boosters never shows it.
+    // Without a spells window the button would open nothing; a level without boosters never shows it.
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
@@ -188,7 +188,7 @@ public class ScreenPanelsTests
     public void TheSpellsButtonIsShownOnLevelsWithBoostersWhenThereIsAWindowToOpen(bool boosters, bool window, bool shown)
     {
         var fx = new ScreenFixture(new LevelData { BoostersAvailable = boosters });
-        if (window) fx.Screen.BoostersPanel = fx.World.CreateObject("Spells").AddComponent<UIPanel>();
+        if (!window) fx.Screen.BoostersPanel = null;
 
         fx.Begin();
 
