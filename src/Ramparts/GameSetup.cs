@@ -96,6 +96,8 @@ public static class GameSetup
         if (options.Mode is { } mode) GameDataManager.Get(world).GameMode = mode;
         if (options.Level is { } level) PlayerDataManager.Get(world).CurrentCampaignLevel = level - 1;
         if (options.Autoplay) GameDataManager.Get(world).Autoplay = true;
+        if (options.Autoplay && options.Upgrades is { } preset)
+            CampaignProgress.Apply(PlayerDataManager.Get(world), GameDataManager.Get(world), PlayerDataManager.Get(world).CurrentCampaignLevel, preset);
     }
 
     private static void ApplySettings(World world, HostOptions options, PreferencesStore preferences)

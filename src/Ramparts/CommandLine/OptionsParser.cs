@@ -120,8 +120,11 @@ public static class OptionsParser
     // A headless battle runs to its own end, with the autoplayer as the player.
     private static string? CheckBattle(HostOptions o)
     {
+        // The autoplayer's demo in the window may start from a record as earned by the level, too.
         if (o.Battle == null)
-            return o.MaxGameMinutes != null || o.Upgrades != null ? "--max-game-minutes and --upgrades belong to a headless battle (--headless --battle MODE --autoplay)" : null;
+            return o.MaxGameMinutes != null || (o.Upgrades != null && !o.Autoplay)
+                ? "--max-game-minutes and --upgrades belong to a headless battle (--headless --battle MODE --autoplay); --upgrades also to the autoplayer's demo (--autoplay)"
+                : null;
         if (!o.Headless) return "--battle plays a headless battle and needs --headless (to watch one, use --mode and --autoplay)";
         if (!o.Autoplay) return "--battle needs --autoplay: nobody else plays the player's side";
         if (o.Mode != null) return "--battle names the mode itself; leave out --mode";

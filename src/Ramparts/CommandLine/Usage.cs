@@ -29,7 +29,8 @@ public static class Usage
           --battle MODE           with --headless --autoplay: play one battle (campaign, survival or online) to its end
                                   as fast as possible and print one JSON line of how it went; exit 1 if an error was logged
           --max-game-minutes M    with --battle: stop after M minutes of game time as a "timeout" (default 30)
-          --upgrades auto|N       with --battle: the player's upgrades: as earned by the level (auto) or every track at N
+          --upgrades auto|N       with --battle or --autoplay: the player's upgrades and boosters as earned by the level
+                                  (auto), or every track at N
           --no-ads                show no advertisements: every interstitial goes straight on, and rewarded videos are
                                   never available (headless battles never show any)
           --bench-render          draw the shipped battle's clash of all seven kinds unthrottled at 100, 200, 400 and 800 units
