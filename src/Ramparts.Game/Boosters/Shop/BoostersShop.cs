@@ -1,6 +1,7 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Input;
 
@@ -73,7 +74,7 @@ public sealed class BoostersShop : Component
     {
         var player = PlayerDataManager.Get(World);
         if (player.Money < record.Cost) return;
-        BoosterSounds.Purchase(World);
+        SoundManager.Get(World).PlayPurchaseSound();
         player.Money -= record.Cost;
         BoosterStock.Add(World, GameDataManager.Get(World).BoostersData.IndexOf(record), 1);
         character?.Cheer();
