@@ -8,7 +8,7 @@ namespace Ramparts.Game.Boosters;
 
 /// <summary>
 /// The free booster offered while the player's castle is under attack (the castle shows and hides the button). The
-/// booster is one of the first five of the list, picked once per battle; a click asks the player to confirm, and the
+/// booster is one of the first five of the list, picked once per battle when the button is first shown; a click asks the player to confirm, and the
 /// reward of a video watched to its end is one of it, ready at once.
 /// </summary>
 public sealed class WatchAddForBoosterButton : Component
@@ -31,21 +31,26 @@ public sealed class WatchAddForBoosterButton : Component
 
     public BoosterData? Offered { get; private set; }
 
-    protected override void Awake()
+    protected override void Awake() => button = GetComponent<Button>();
+
+    protected override void OnEnable()
     {
+        PickOnce();
+        if (button != null) button.Clicked += onClick;
+        ShowAvailability();
+    }
+
+    // Picked when the button is first shown rather than when the battle is built: a battle whose castle is never hit
+    // draws nothing from the world's random numbers for it, so its seeded course stays what it was.
+    private void PickOnce()
+    {
+        if (boosterIndex >= 0) return;
         var boosters = GameDataManager.Get(World).BoostersData.Boosters;
         if (boosters.Count == 0) return;
         boosterIndex = World.Random.Range(0, Math.Min(OfferedBoosters, boosters.Count));
         Offered = boosters[boosterIndex];
         if (rewardImage != null) rewardImage.Picture = BoosterPictures.Get(Offered.Picture);
-        button = GetComponent<Button>();
         if (button != null) button.Tooltip = ScreenWords.Get(World, "Free spell") + ": " + ScreenWords.Get(World, Offered.Name);
-    }
-
-    protected override void OnEnable()
-    {
-        if (button != null) button.Clicked += onClick;
-        ShowAvailability();
     }
 
     protected override void OnDisable()

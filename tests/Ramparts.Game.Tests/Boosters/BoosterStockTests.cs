@@ -102,7 +102,8 @@ public class BoosterStockTests
         for (var seed = 1; seed <= 40; seed++)
         {
             var other = new BoosterBattle(seed);
-            offered.Add(other.Screen.WatchAddForBoosterButton!.GetComponent<WatchAddForBoosterButton>()!.boosterIndex);
+            other.Screen.WatchAddForBoosterButton!.SetActive(true);
+            offered.Add(other.Screen.WatchAddForBoosterButton.GetComponent<WatchAddForBoosterButton>()!.boosterIndex);
         }
         Assert.Equal([0, 1, 2, 3, 4], offered.Order());
     }
@@ -116,9 +117,9 @@ public class BoosterStockTests
         var ads = new FakeAdvertisements { Ready = ready, Grant = grant };
         battle.Match.Advertisements = ads;
         var offer = battle.Screen.WatchAddForBoosterButton!.GetComponent<WatchAddForBoosterButton>()!;
+        offer.GameObject.SetActive(true);
         var i = offer.boosterIndex;
         battle.Own(battle.Boosters[i].Booster, 0);
-        offer.GameObject.SetActive(true);
 
         offer.Button().Click();
         battle.Screen.ConfirmBoosterPanel!.WatchButton!.Click();

@@ -48,6 +48,8 @@ public static partial class BattleScreen
         offer.rewardImage.PreserveAspect = true;
         offer.rewardImage.RaycastTarget = false;
         offer.OfferText = ScreenStyle.Line(parts.Image, "Offer", "", Anchor.Bottom, new Vector2(0, -6), new Vector2(190, 40), 28f);
+        // Hidden until the castle is hit; the offer is picked when it first shows.
+        parts.Button.GameObject.SetActive(false);
         return offer;
     }
 
