@@ -75,6 +75,16 @@ public sealed class InputState
         FeedPointerButton(false);
     }
 
+    /// <summary>
+    /// Hides this frame's key presses and releases from everything that reads them later in the frame, because a
+    /// window on top has taken them. Held keys stay held, so a key kept down is not pressed anew next frame.
+    /// </summary>
+    public void SwallowKeyEdges()
+    {
+        Array.Clear(keysDown);
+        Array.Clear(keysUp);
+    }
+
     internal void BeginFrame()
     {
         PointerDelta = HasPointer ? fedPosition - PointerPosition : Vector2.Zero;

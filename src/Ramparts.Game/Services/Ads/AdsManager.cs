@@ -88,6 +88,16 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
         AdvanceRetries();
         AdvanceContinuations();
         WatchIdle();
+        TakeKeys();
+    }
+
+    // Made at set-up, the manager steps before every scene's components, so the card answers the keys first and
+    // no screen behind it (the battle's shortcuts, the menu's Escape) sees them too, not even in the frame it closes.
+    private void TakeKeys()
+    {
+        if (ShownCard is not { } card) return;
+        card.AnswerKeys();
+        World.Input.SwallowKeyEdges();
     }
 
     protected override void OnDestroy() => Unsubscribe();

@@ -68,15 +68,18 @@ public sealed class AdvertisementCard : Window
         Closed(kind, ranToEnd);
     }
 
-    protected override void Update()
+    /// <summary>Escape closes when allowed, Enter once the countdown or the video has run out.</summary>
+    public void AnswerKeys()
     {
-        if (remaining > 0f)
-        {
-            remaining -= Time.UnscaledDeltaTime;
-            ShowTime();
-        }
         var input = World.Input;
         if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) && RanToEnd) TryClose();
+    }
+
+    protected override void Update()
+    {
+        if (remaining <= 0f) return;
+        remaining -= Time.UnscaledDeltaTime;
+        ShowTime();
     }
 
     private void ShowTime()
@@ -105,7 +108,7 @@ public sealed class AdvertisementCard : Window
     private void Finished()
     {
         var rewarded = kind == AdType.Rewarded;
-        Countdown.Text = rewarded ? Word("Reward earned!") : "";
+        Countdown.Text = "";
         if (rewarded) Status.Text = Word("Reward earned!");
         CloseButton.Interactable = true;
         CloseCaption.Text = Word(rewarded ? "Collect reward" : "Close");

@@ -12,7 +12,7 @@ internal static class AdvertisementCardBuilder
     /// <summary>Above every screen and overlay, so nothing can be pressed behind an advertisement.</summary>
     public const int SortOrder = 1000;
 
-    private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.97f);
+    private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f);
     private static readonly Color Muted = new(0.7f, 0.74f, 0.8f);
     private static readonly Color Track = new(1f, 1f, 1f, 0.12f);
     private static readonly Color Gold = new(1f, 0.8f, 0.2f);

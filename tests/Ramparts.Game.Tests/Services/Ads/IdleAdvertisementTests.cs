@@ -36,6 +36,32 @@ public class IdleAdvertisementTests
         Assert.Equal((true, AdsManager.IdlePlacement), (fx.Card.IsShown, fx.Ads.CurrentPlacement));
     }
 
+    /// <summary>A screen behind the card that reacts to Escape, as the menu asks whether to quit.</summary>
+    private sealed class EscapeCounter : Ramparts.Platform.Core.Component
+    {
+        public int Seen;
+        protected override void Update() { if (World.Input.GetKeyDown(Key.Escape)) Seen++; }
+    }
+
+    [Fact]
+    public void TheCardTakesTheKeysSoTheScreenBehindNeverSeesThem()
+    {
+        var fx = new AdsFixture();
+        fx.World.Scenes.Register(SceneNames.MainMenu, static (w, _) => w.CreateObject("Menu").AddComponent<EscapeCounter>());
+        fx.World.Scenes.Load(SceneNames.MainMenu);
+        var menu = fx.World.FindSingle<EscapeCounter>()!;
+        fx.RealSeconds(AdsManager.IdleSeconds + 0.1);
+        Assert.True(fx.Card.IsShown);
+
+        Press(fx, Key.Escape); // still counting down
+        Assert.True(fx.Card.IsShown);
+        fx.RealSeconds(fx.Card.Remaining + 0.05);
+        Press(fx, Key.Escape); // closes it
+        Assert.Equal((false, 0), (fx.Card.IsShown, menu.Seen));
+        Press(fx, Key.Escape);
+        Assert.Equal(1, menu.Seen);
+    }
+
     public enum Touch { PointerHeld, PointerMoved, Key }
 
     [Theory]
@@ -61,6 +87,14 @@ public class IdleAdvertisementTests
         Assert.False(fx.Card.IsShown);
         fx.RealSeconds(16);
         Assert.True(fx.Card.IsShown);
+    }
+
+    private static void Press(AdsFixture fx, Key key)
+    {
+        fx.World.Input.FeedKey(key, true);
+        fx.Test.Frames(1);
+        fx.World.Input.FeedKey(key, false);
+        fx.Test.Frames(1);
     }
 
     private static LevelManager OpenBattle(AdsFixture fx)
