@@ -94,6 +94,18 @@ public class CampaignMapTests
         Assert.True(arrows.leftScrollButton.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_autoplayer_goes_from_the_menu_through_the_map_to_the_next_level()
+    {
+        var menu = new MenuFixture(p => { GameDataManager.Get(p.World).Autoplay = true; p.CampaignLevelsCompleted[0] = true; });
+        menu.Test.Seconds(2);
+        Assert.Equal(["StartCampaign"], menu.Scenes.Calls);
+        Open(menu);
+        menu.Test.Seconds(2);
+        Assert.Equal(["StartCampaign", "LoadBattle"], menu.Scenes.Calls);
+        Assert.Equal(1, menu.Player.CurrentCampaignLevel);
+    }
+
     private static int[] Marked(CampaignMap map) =>
         [.. Enumerable.Range(0, map.levelsIcons.Count).Where(i => map.levelsIcons[i].CurrentMarker!.ActiveSelf)];
 

@@ -21,5 +21,6 @@ public static class CampaignMapScene
         Progression.PlayerDataManager.Get(world);
         var map = CampaignMapScreen.Build(world, data.Content.Menus.CampaignMap);
         map.Advertisements = world.FindSingle<Services.Ads.AdsManager>();
+        if (data.Autoplay) map.GameObject.AddComponent<MenuAutoPlayer>();
     }
 }

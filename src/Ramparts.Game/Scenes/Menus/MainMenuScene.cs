@@ -39,6 +39,7 @@ public static class MainMenuScene
         world.FindSingle<MainMenuDirectory>()!.OnlinePanel!.Advertisements = world.FindSingle<Services.Ads.AdsManager>();
         menu.enhancementsPanel!.PlayUpgradeSound = () => Services.Audio.SoundManager.Get(world).PlayUpgradeSound();
         world.RememberSingle(menu);
+        if (data.Autoplay) menu.GameObject.AddComponent<MenuAutoPlayer>();
     }
 
     private static void Configure(MainMenu menu, ShowcaseData showcase)

@@ -1,0 +1,30 @@
+using Ramparts.Platform.Core;
+
+namespace Ramparts.Game.Menus;
+
+/// <summary>
+/// The autoplayer's way through the menus, so its demo goes on from battle to battle as a player would: on the main
+/// menu it presses Campaign, on the map it taps the next level to play (the last one again once all are won). It
+/// looks at each screen for a moment of real time first, so a person watching sees where it goes.
+/// </summary>
+public sealed class MenuAutoPlayer : Component
+{
+    public const float ReadingTime = 1.5f;
+    private float waited;
+    private bool done;
+
+    protected override void Update()
+    {
+        if (done) return;
+        waited += World.Time.UnscaledDeltaTime;
+        if (waited < ReadingTime) return;
+        if (GetComponent<CampaignMap>() is { } map) PlayNext(map);
+        else if (World.Scenes.GetLoaded(SceneNames.CampaignMap) == null && World.FindSingle<MainMenuDirectory>() is { OpenWindow: null } screen)
+            screen.CampaignButton?.Click();
+        else return;
+        done = true;
+    }
+
+    private static void PlayNext(CampaignMap map) =>
+        map.OnLevelIconClick(Math.Min(map.lastComletedLevelIndex + 1, map.levelsIcons.Count - 1));
+}
