@@ -7,6 +7,7 @@ using Ramparts.Desktop.Widgets;
 using Ramparts.Platform.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Game.Menus;
 using Ramparts.Platform.Services;
 
 namespace Ramparts.Desktop;
@@ -59,6 +60,7 @@ public sealed class DesktopHost
             finally { (audio as IDisposable)?.Dispose(); }
         }
         var preferences = GameSetup.Preferences(options, log, paths);
+        RestoreWindowSize(preferences);
         var world = GameSetup.CreateWorld(options, log, audio, preferences, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Ui.TextMeasurer = font;
         try
@@ -68,9 +70,17 @@ public sealed class DesktopHost
         }
         finally
         {
+            // Kept before the quit step, whose save writes it with the record.
+            if (!world.Screen.Fullscreen) GameSettings.SetWindowSize(preferences, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Quit();
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    private void RestoreWindowSize(PreferencesStore preferences)
+    {
+        if (options.SizeGiven || GameSettings.WindowSize(preferences) is not { } size) return;
+        Raylib.SetWindowSize(size.Width, size.Height);
     }
 
     public static string ContentPath(params string[] parts) =>

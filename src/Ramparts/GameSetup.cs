@@ -105,6 +105,7 @@ public static class GameSetup
         MusicManager.Get(world).SetVolume(GameSettings.Volume(preferences, GameSettings.MusicVolumeKey));
         SoundManager.Get(world).SetVolume(GameSettings.Volume(preferences, GameSettings.EffectsVolumeKey));
         world.Screen.Fullscreen = options.Fullscreen || GameSettings.Fullscreen(preferences);
+        world.Ui.InterfaceScale = GameSettings.InterfaceScale(preferences);
     }
 
     // A launch naming a battle (its mode, its level, the autoplayer's demo) goes straight to it; otherwise the game

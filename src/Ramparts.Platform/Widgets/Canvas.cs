@@ -26,7 +26,7 @@ public sealed class Canvas : Component
     /// Blends the width and height ratios in log space, so a screen twice as wide and half as high as the
     /// reference keeps scale 1 at a match of 0.5.
     /// </summary>
-    internal float UpdateScaleFactor(int screenWidth, int screenHeight)
+    internal float UpdateScaleFactor(int screenWidth, int screenHeight, float interfaceScale = 1f)
     {
         if (!(ReferenceWidth > 0f) || !(ReferenceHeight > 0f))
         {
@@ -36,7 +36,7 @@ public sealed class Canvas : Component
         var match = float.IsNaN(MatchWidthOrHeight) ? 0.5f : Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var logWidth = MathF.Log2(screenWidth / ReferenceWidth);
         var logHeight = MathF.Log2(screenHeight / ReferenceHeight);
-        return ScaleFactor = MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        return ScaleFactor = MathF.Pow(2f, logWidth + (logHeight - logWidth) * match) * interfaceScale;
     }
 
     private void WarnBadReference()

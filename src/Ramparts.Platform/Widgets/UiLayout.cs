@@ -42,9 +42,11 @@ internal sealed class UiLayout
         return false;
     }
 
+    public float InterfaceScale = 1f;
+
     private void LayoutCanvas(Canvas canvas, Screen screen)
     {
-        var scale = canvas.UpdateScaleFactor(screen.Width, screen.Height);
+        var scale = canvas.UpdateScaleFactor(screen.Width, screen.Height, InterfaceScale);
         var root = UiFrame.Root(new UiRect(0f, 0f, screen.Width / scale, screen.Height / scale), scale);
         Visit(canvas.GameObject, nodes.Get(canvas.GameObject), root.Local, root);
     }

@@ -27,6 +27,16 @@ public sealed class UiSystem
         layout = new UiLayout(nodes, hits, pointer);
     }
 
+    /// <summary>
+    /// The player's interface size: every canvas is drawn this much larger (0.75 to 1.5) over the same screen, its
+    /// elements keeping their anchors, so a larger interface shows less of the reference area, never off-screen parts.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => layout.InterfaceScale;
+        set => layout.InterfaceScale = float.IsFinite(value) ? Math.Clamp(value, 0.75f, 1.5f) : 1f;
+    }
+
     /// <summary>Measures text for best-fit labels; the host sets one that matches its font.</summary>
     public ITextMeasurer TextMeasurer
     {

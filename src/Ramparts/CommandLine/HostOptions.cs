@@ -14,6 +14,8 @@ public sealed record HostOptions
     public string? Language { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>True when --size chose the window's size; otherwise the size the window had at the last quit is used.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public int? Seed { get; init; }
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>

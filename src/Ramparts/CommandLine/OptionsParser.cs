@@ -113,7 +113,7 @@ public static class OptionsParser
     {
         var parts = value.ToLowerInvariant().Split('x');
         if (parts.Length == 2 && Integer(parts[0], MinSide, out var w) && Integer(parts[1], MinSide, out var h) && w <= MaxSide && h <= MaxSide)
-            return (o with { Width = w, Height = h }, null);
+            return (o with { Width = w, Height = h, SizeGiven = true }, null);
         return (o, $"--size expects WIDTHxHEIGHT between {MinSide} and {MaxSide} pixels, such as 1280x720, got '{value}'");
     }
 

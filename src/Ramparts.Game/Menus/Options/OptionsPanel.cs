@@ -69,6 +69,12 @@ public sealed class OptionsPanel : UIPanel
         if (World.FindSingle<CSVLocalizationManager>() is { } words) words.Lang = code;
     }
 
+    public void OnInterfaceScaleChosen(float scale)
+    {
+        World.Ui.InterfaceScale = scale;
+        GameSettings.SetInterfaceScale(World.Services.Preferences, World.Ui.InterfaceScale);
+    }
+
     public void OnFullscreenChanged(bool on)
     {
         World.Screen.Fullscreen = on;

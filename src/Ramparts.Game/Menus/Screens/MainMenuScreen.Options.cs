@@ -20,14 +20,15 @@ public static partial class MainMenuScreen
         var (panel, box) = MenuStyle.Modal<OptionsPanel>(root, "Options Panel", "Settings", new Vector2(1120, 900));
         panel.musicToggle = Switch(box, "Music", 130f, panel.OnMusicSettingChanged);
         panel.musicSlider = Level(box, "Music Volume", 130f, panel.OnMusicVolumeChanged);
-        panel.soundToggle = Switch(box, "Sound", 230f, panel.OnSoundSettingChanged);
-        panel.effectsSlider = Level(box, "Effects Volume", 230f, panel.OnEffectsVolumeChanged);
-        panel.fullscreenToggle = Switch(box, "Fullscreen", 330f, panel.OnFullscreenChanged);
-        MenuStyle.Line(box, "Language Caption", "Language", Anchor.TopLeft, new Vector2(70, 440), new Vector2(400, 60), 38f, ScreenStyle.Gold, TextAnchor.MiddleLeft);
+        panel.soundToggle = Switch(box, "Sound", 220f, panel.OnSoundSettingChanged);
+        panel.effectsSlider = Level(box, "Effects Volume", 220f, panel.OnEffectsVolumeChanged);
+        panel.fullscreenToggle = Switch(box, "Fullscreen", 310f, panel.OnFullscreenChanged);
+        InterfaceSizes(box, panel);
+        MenuStyle.Line(box, "Language Caption", "Language", Anchor.TopLeft, new Vector2(70, 490), new Vector2(400, 60), 38f, ScreenStyle.Gold, TextAnchor.MiddleLeft);
         for (var i = 0; i < Languages.Length; i++)
         {
             var (code, name) = Languages[i];
-            var at = new Vector2(70 + (i % 3) * 330, 510 + (i / 3) * 100);
+            var at = new Vector2(70 + (i % 3) * 330, 556 + (i / 3) * 96);
             UiBuilder.Button(box, "Language " + code, CSVLocalizationManager.Shape(name), Anchor.TopLeft, at, new Vector2(310, 84), ScreenStyle.Blue,
                 () => panel.OnLanguageChosen(code), 14f, 34f);
         }
@@ -35,6 +36,19 @@ public static partial class MainMenuScreen
         MenuStyle.Button(box, "Close Button", "Close", Anchor.Bottom, new Vector2(200, -36), new Vector2(340, 90), ScreenStyle.Grey, panel.Hide, "Esc");
         panel.keysPanel = Keys(root);
         return panel;
+    }
+
+    private static readonly (string Key, float Scale)[] Sizes = [("Small", 0.85f), ("Normal", 1f), ("Large", 1.2f)];
+
+    private static void InterfaceSizes(Image box, OptionsPanel panel)
+    {
+        MenuStyle.Line(box, "Interface Size Caption", "Interface size", Anchor.TopLeft, new Vector2(70, 400), new Vector2(440, 70), 40f, Color.White, TextAnchor.MiddleLeft);
+        for (var i = 0; i < Sizes.Length; i++)
+        {
+            var scale = Sizes[i].Scale;
+            MenuStyle.Button(box, "Size " + Sizes[i].Key, Sizes[i].Key, Anchor.TopLeft, new Vector2(560 + i * 165, 400), new Vector2(150, 70), ScreenStyle.Grey,
+                () => panel.OnInterfaceScaleChosen(scale), "", 28f);
+        }
     }
 
     private static Toggle Switch(Image box, string key, float y, Action<bool> changed)

@@ -35,8 +35,8 @@ public static partial class MainMenuScreen
     private static void TopBar(RectTransform root, MainMenuDirectory screen, MainMenu menu)
     {
         Balance(root, "Coins", SharedValueNames.PlayerMoney, new Vector2(24, 20), ScreenStyle.Gold);
-        Balance(root, "Enhancement points", SharedValueNames.PlayerEnhancementPoints, new Vector2(404, 20), ScreenStyle.Violet);
-        ScreenStyle.Line(root, "Title", GameInfo.ProductName, Anchor.Top, new Vector2(0, 18), new Vector2(700, 100), 86f, ScreenStyle.Gold);
+        Balance(root, "Enhancement points", SharedValueNames.PlayerEnhancementPoints, new Vector2(370, 20), ScreenStyle.Violet);
+        ScreenStyle.Line(root, "Title", GameInfo.ProductName, Anchor.Top, new Vector2(0, 18), new Vector2(500, 100), 80f, ScreenStyle.Gold);
         screen.OptionsButton = MenuStyle.Button(root, "Options Button", "Settings", Anchor.TopRight, new Vector2(-254, 20), new Vector2(220, 76), ScreenStyle.Grey,
             () => screen.OptionsPanel?.Show(), "O");
         screen.QuitButton = MenuStyle.Button(root, "Quit Button", "Quit", Anchor.TopRight, new Vector2(-24, 20), new Vector2(210, 76), ScreenStyle.Red,
@@ -45,11 +45,11 @@ public static partial class MainMenuScreen
 
     private static void Balance(RectTransform root, string key, string valueName, Vector2 at, Color iconColor)
     {
-        var box = UiBuilder.Panel(root, key, Anchor.TopLeft, at, new Vector2(360, 76), ScreenStyle.Bar, 18f);
+        var box = UiBuilder.Panel(root, key, Anchor.TopLeft, at, new Vector2(330, 76), ScreenStyle.Bar, 18f);
         UiBuilder.Panel(box, "Icon", Anchor.Left, new Vector2(14, 0), new Vector2(48, 48), iconColor, 24f).RaycastTarget = false;
         var amount = ScreenStyle.Line(box, "Amount", "0", Anchor.Right, new Vector2(-16, 0), new Vector2(120, 64), 40f, Color.White, TextAnchor.MiddleRight);
         amount.GameObject.AddComponent<SharedValueText>().Set(valueName, "");
-        MenuStyle.Line(box, "Name", key, Anchor.Left, new Vector2(72, 0), new Vector2(160, 60), 26f, new Color(0.8f, 0.85f, 0.95f), TextAnchor.MiddleLeft);
+        MenuStyle.Line(box, "Name", key, Anchor.Left, new Vector2(72, 0), new Vector2(140, 60), 26f, new Color(0.8f, 0.85f, 0.95f), TextAnchor.MiddleLeft);
     }
 
     private static void Buttons(RectTransform root, MainMenuDirectory screen, MainMenu menu)
