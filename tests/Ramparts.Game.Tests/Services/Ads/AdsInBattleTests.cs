@@ -49,6 +49,9 @@ public class AdsInBattleTests
 
         var report = AutoplayBattle.Play(fx.World, fx.Test.Host, setup);
         Assert.Equal(("victory", 0), (report.Outcome, report.Errors));
+        // The same battle without advertisements, from the same seed, goes exactly the same way.
+        var plain = AutoplayBattle.Run(setup, seed: 1);
+        Assert.Equal(plain with { RealSeconds = 0, Frames = 0 }, report with { RealSeconds = 0, Frames = 0 }); // frames: the fixture stepped two first
 
         var money = PlayerDataManager.Get(fx.World).Money;
         Assert.True(fx.Test.Host.RunUntil(() => fx.Card.IsShown, 60 * 10));
