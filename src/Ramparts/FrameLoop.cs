@@ -63,6 +63,7 @@ public sealed class FrameLoop
         WindowKeys();
         FollowWindowSize();
         input.Feed(world.Input);
+        world.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
         var start = Stopwatch.GetTimestamp();
         world.Step(FixedFrameTime ?? Raylib.GetFrameTime());
         (world.Audio.Backend as RaylibAudioBackend)?.Update();

@@ -82,6 +82,21 @@ public sealed class World
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>False while the application is in the background (its window unfocused or minimised), as the host last said.</summary>
+    public bool ApplicationFocused { get; private set; } = true;
+
+    /// <summary>Raised with false when the application goes to the background and with true when it comes back.</summary>
+    public event Action<bool> ApplicationFocusChanged = delegate { };
+
+    /// <summary>Called by the host with whether the application is in front; raises <see cref="ApplicationFocusChanged"/> on a change only.</summary>
+    public void SetApplicationFocus(bool focused)
+    {
+        if (focused == ApplicationFocused) return;
+        ApplicationFocused = focused;
+        try { ApplicationFocusChanged(focused); }
+        catch (Exception e) { Log.Exception(e, "application focus"); }
+    }
+
     /// <summary>Called by the host when the run ends, however it ends; raises <see cref="Quitting"/> the first time only.</summary>
     public void Quit()
     {

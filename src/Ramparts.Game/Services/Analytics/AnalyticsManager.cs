@@ -17,8 +17,11 @@ public sealed class AnalyticsManager : SingletonManager<AnalyticsManager>, IAnal
     /// <summary>True once both services were started in this run.</summary>
     public bool analyticsInitialized { get; private set; }
 
+    private Action<bool> onApplicationFocus = null!;
+
     protected override void OnReady()
     {
+        onApplicationFocus = OnApplicationFocus;
         var journal = new AnalyticsJournal(World.Services);
         AppEvents = new AppEventService(journal);
         if (AppEvents.IsInitialized) AppEvents.ActivateApp();
@@ -27,6 +30,10 @@ public sealed class AnalyticsManager : SingletonManager<AnalyticsManager>, IAnal
         Attribution.Connect();
         analyticsInitialized = true;
     }
+
+    protected override void OnEnable() => World.ApplicationFocusChanged += onApplicationFocus;
+
+    protected override void OnDisable() => World.ApplicationFocusChanged -= onApplicationFocus;
 
     public void OnLevelStarted()
     {
@@ -51,6 +58,12 @@ public sealed class AnalyticsManager : SingletonManager<AnalyticsManager>, IAnal
     {
         AppEvents?.LogAppEvent(name, parameters);
         if (Attribution is { IsConnected: true } attribution) attribution.SendEvent(name, level);
+    }
+
+    // Coming back to the game is reported like a start.
+    private void OnApplicationFocus(bool focused)
+    {
+        if (focused) Attribution?.Connect();
     }
 
     private void OnAppEventsInitialized(bool succeeded)

@@ -50,6 +50,20 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ComingBackFromTheBackgroundConnectsTheAttributionServiceAgain()
+    {
+        var field = Battle(GameModeType.Campaign);
+
+        field.World.SetApplicationFocus(false);
+        field.World.SetApplicationFocus(false);
+        field.World.SetApplicationFocus(true);
+
+        Assert.Equal(
+            """{"time":"2031-05-17T12:00:00.000Z","service":"attribution","event":"connect"}""", Lines()[^1]);
+        Assert.Equal(2, Lines().Count(l => l.Contains("\"connect\"")));
+    }
+
+    [Fact]
     public void WithoutADataFolderNothingIsWrittenAndTheBattleGoesOn()
     {
         var field = new MatchField(services: new PlatformServices()).Load(GameModeType.Campaign);
