@@ -11,7 +11,8 @@ public sealed partial class AdsManager
     // The caller's next step while its interstitial is on screen; it starts its 0.3 s once the interstitial is gone.
     private Action? awaitingClose;
     private bool hasAwaitingClose;
-    private readonly List<(Action? Then, float Left)> continuations = new();
+    // Each next step with its seconds to go, counted in real time when the battle behind stays paused.
+    private readonly List<(Action? Then, float Left, bool RealTime)> continuations = new();
 
     /// <summary>
     /// Shows an interstitial if one is ready. <paramref name="callback"/> (may be none) runs exactly once: at once when
@@ -67,34 +68,28 @@ public sealed partial class AdsManager
     {
         if (what == AdEvent.DisplayFailed) World.Log.Warning($"The interstitial could not be displayed (error {errorCode}).");
         LoadInterstitial();
-        ResumeGameTime();
+        // A battle paused behind the interstitial (the idle one, or the pause window's buttons) must not run on behind
+        // its pause window: it stays frozen, and the next step comes 0.3 s later in real time.
+        var paused = World.FindSingle<LevelManager>() is { Paused: true };
+        if (!paused) ResumeGameTime();
         RestoreVolume();
         (timer, countEnabled, onScreen) = (0f, true, null);
         if (!hasAwaitingClose) return;
-        continuations.Add((awaitingClose, ContinueDelay));
+        continuations.Add((awaitingClose, ContinueDelay, paused));
         (awaitingClose, hasAwaitingClose) = (null, false);
     }
 
     private void AdvanceContinuations()
     {
-        if (continuations.Count == 0) return;
-        var delta = Time.DeltaTime;
         for (var i = 0; i < continuations.Count; i++)
         {
-            var (then, left) = continuations[i];
-            left -= delta;
-            continuations[i] = (then, left);
+            var (then, left, realTime) = continuations[i];
+            left -= realTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+            continuations[i] = (then, left, realTime);
             if (left > 0f) continue;
             continuations.RemoveAt(i--);
             Run(then);
-            KeepPauseFrozen();
         }
-    }
-
-    // Closing an interstitial resumes the chosen speed, but a battle still paused behind it must not run on.
-    private void KeepPauseFrozen()
-    {
-        if (onScreen == null && World.FindSingle<LevelManager>() is { Paused: true }) Time.TimeScale = 0f;
     }
 
     private void Run(Action? then)

@@ -19,8 +19,9 @@ public class IdleAdvertisementTests
         fx.Test.Frames(1);
         Assert.Equal((true, AdsManager.IdlePlacement, 0f), (fx.Card.IsShown, fx.Ads.CurrentPlacement, fx.World.Time.TimeScale));
 
-        // Closed, the battle stays paused behind its pause window.
+        // Closed, the battle stays paused behind its pause window, not a frame of it running on.
         fx.WatchToEndAndClose();
+        Assert.Equal(0f, fx.World.Time.TimeScale);
         fx.RealSeconds(1);
         Assert.Equal((true, 0f), (level.Paused, fx.World.Time.TimeScale));
     }
