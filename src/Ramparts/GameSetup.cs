@@ -120,7 +120,7 @@ public static class GameSetup
     {
         if (scene == null || world.Scenes.IsRegistered(scene)) return scene;
         string[] known = [BattleScene.Name, DemoScene.Name, FigureShowcaseScene.Name, UnitSkirmishScene.Name, BattleScreenPreviewScene.Name,
-            SiegeDrillScene.Name, CastleShowcaseScene.Name, SceneNames.MainMenu, SceneNames.CampaignMap];
+            SiegeDrillScene.Name, CastleShowcaseScene.Name, SceneNames.MainMenu, SceneNames.CampaignMap, SceneNames.LoadingScreen];
         foreach (var name in known)
             if (string.Equals(name, scene, StringComparison.OrdinalIgnoreCase)) return name;
         log.Warning($"There is no scene named \"{scene}\"; opening the first scene instead.");

@@ -12,9 +12,6 @@ namespace Ramparts.Game.Match;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    /// <summary>The main menu scene, loaded directly when no scene changer is attached.</summary>
-    public const string MainMenuScene = "MainMenu";
-
     private SharedValue gameSpeed = null!;
 
     public bool Loaded { get; private set; }
@@ -23,7 +20,7 @@ public sealed class LevelManager : Component
     public bool Completed { get; private set; }
     public bool Paused { get; private set; }
 
-    /// <summary>How <see cref="ToMenu"/> reaches the main menu; the scene changer, once the battle scene attaches it.</summary>
+    /// <summary>How <see cref="ToMenu"/> reaches the main menu; the game's scene changer unless set before.</summary>
     public IMainMenuLoader? MenuLoader { get; set; }
 
     public event Action LevelLoaded = delegate { };
@@ -84,13 +81,13 @@ public sealed class LevelManager : Component
         ReloadActiveScene();
     }
 
-    /// <summary>Saves and goes back to the main menu.</summary>
+    /// <summary>Saves and goes back to the main menu; leaving a won campaign level first moves the campaign on to the next.</summary>
     public void ToMenu()
     {
         Time.TimeScale = 1f;
+        if (Completed) MoveOnInTheCampaign();
         PlayerDataManager.Get(World).SaveData();
-        if (MenuLoader != null) MenuLoader.LoadMainMenu();
-        else LoadScene(MainMenuScene);
+        (MenuLoader ?? ScenesLoadingManager.Get(World)).LoadMainMenu();
     }
 
     public void NextLevel()
@@ -108,6 +105,15 @@ public sealed class LevelManager : Component
         else
             player.CurrentSimpleLevel = Math.Max(0, player.CurrentSimpleLevel - 1);
         RestartLevel();
+    }
+
+    // The menu's campaign button then plays the level after the one just won; after the last level it plays that one again.
+    private void MoveOnInTheCampaign()
+    {
+        var data = GameDataManager.Get(World);
+        if (data.GameMode != GameModeType.Campaign) return;
+        var player = PlayerDataManager.Get(World);
+        if (player.CurrentCampaignLevel + 1 < data.CampaignLevelsData.Levels.Count) player.CurrentCampaignLevel++;
     }
 
     protected override void Awake() => gameSpeed = World.SharedValues[SharedValueNames.GameSpeed];

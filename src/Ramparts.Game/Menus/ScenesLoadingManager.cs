@@ -27,8 +27,16 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
     public string SpecialOffer = SceneNames.SpecialOffer;
 
     private Action<Scene, bool> onSceneLoaded = null!;
+    private Action<Scene> onSceneUnloaded = null!;
+    private int coveringScreens;
 
     private GameDataManager GameData => GameDataManager.Get(World);
+
+    /// <summary>
+    /// True while the loading screen or an overlay opened over the current scene is up: the scene under it must leave
+    /// the keyboard to that screen.
+    /// </summary>
+    public bool CoversCurrentScene => coveringScreens > 0;
 
     /// <summary>Full change to the battle through the loading screen.</summary>
     public void LoadBattle()
@@ -52,12 +60,21 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
     protected override void OnReady()
     {
         onSceneLoaded = OnSceneLoaded;
+        onSceneUnloaded = OnSceneUnloaded;
         afterLoadingScreen = AfterLoadingScreen;
     }
 
-    protected override void OnEnable() => World.Scenes.SceneLoaded += onSceneLoaded;
+    protected override void OnEnable()
+    {
+        World.Scenes.SceneLoaded += onSceneLoaded;
+        World.Scenes.SceneUnloaded += onSceneUnloaded;
+    }
 
-    protected override void OnDisable() => World.Scenes.SceneLoaded -= onSceneLoaded;
+    protected override void OnDisable()
+    {
+        World.Scenes.SceneLoaded -= onSceneLoaded;
+        World.Scenes.SceneUnloaded -= onSceneUnloaded;
+    }
 
     // Whatever the screen left running (a menu's camera glide, a popup's countdown) must not fire into the next scene.
     private void StartMode(GameModeType mode, Action then)
@@ -70,6 +87,7 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
     private void OnSceneLoaded(Scene scene, bool additive)
     {
         var name = scene.Name;
+        if (Covers(name)) coveringScreens++;
         if (name == LoadingScreen) OnLoadingScreenLoaded();
         else if (IsFreezing(name)) Freeze();
         else
@@ -80,6 +98,14 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
             if (name == MainMenu) OnMainMenuLoaded();
         }
     }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (Covers(scene.Name) && coveringScreens > 0) coveringScreens--;
+    }
+
+    private bool Covers(string name) =>
+        name == LoadingScreen || name == CampaignMap || name == DonateShop || name == ChestScreen || IsFreezing(name);
 
     private void CountBattle()
     {

@@ -39,7 +39,7 @@ public static class BattleScene
         SeparateLayers(world);
         BattleSceneStage.Build(world);
         var side = PlayerSide(world);
-        world.CreateObject("Level Manager").AddComponent<LevelManager>().MenuLoader = new ReplayMenuLoader(world);
+        world.CreateObject("Level Manager").AddComponent<LevelManager>();
         GameLogicManager? match = null;
         // The advertisement manager the game set up, if any: tests and tools that build a battle show none.
         var ads = world.FindSingle<AdsManager>();

@@ -3,6 +3,7 @@ using Ramparts.Game.Match;
 using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Game.Tests.Content;
 using Ramparts.Game.Tests.Fixtures;
@@ -140,10 +141,12 @@ public class BattleSceneTests
     // Until the menus exist the battle stands in for them: collecting a victory goes on to the next level, while
     // leaving a lost battle for the menu plays the same level again.
     [Theory]
-    [InlineData(true, "Arrows at Dawn")]
-    [InlineData(false, "The Border Fort")]
-    public void LeavingABattleForTheMenuStartsTheNextLevelAfterAVictoryAndTheSameOneAfterADefeat(bool victory, string next)
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void LeavingABattleGoesToTheMenuWithTheCampaignMovedOnOnlyAfterAVictory(bool victory, int savedLevel)
     {
+        LoadingScreenScene.Register(test.World);
+        PlaceholderScenes.RegisterMissing(test.World);
         var match = LoadBattle(GameModeType.Campaign, 0);
         test.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
         var fallen = victory ? match.Enemy!.Tower! : match.Player!.Tower!;
@@ -154,10 +157,10 @@ public class BattleSceneTests
 
         if (victory) screen.VictoryPanel!.Hide();
         else screen.LosePanel!.MenuButton!.Click();
-        test.Frames(3);
 
-        Assert.Equal(next, test.World.FindSingle<GameLogicManager>()!.CurrentLevelData!.Name);
-        Assert.Equal(victory, PlayerDataManager.Get(test.World).CampaignLevelsCompleted[0]);
+        Assert.True(test.Host.RunUntil(() => test.World.FindSingle<PlaceholderMenu>() != null, 200), "the menu did not open");
+        Assert.Null(test.World.FindSingle<GameLogicManager>());
+        Assert.Equal((savedLevel, victory), (PlayerDataManager.Get(test.World).CurrentCampaignLevel, PlayerDataManager.Get(test.World).CampaignLevelsCompleted[0]));
         Assert.Empty(problems);
     }
 

@@ -1,20 +1,26 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Ai.Autoplay;
 
 // The windows over the battle: the opening and wave popups (which freeze the game), the result panel and the defeat
-// panel. The autoplayer reads each for a moment of real time, then presses the button a person would.
+// panel, and the screens opened over the battle (the special offer, the shops). The autoplayer reads each for a moment
+// of real time, then presses the button a person would; it buys nothing and closes the screens.
 public sealed partial class AutoPlayer
 {
     private float readingTimer;
+    private ScenesLoadingManager? changer;
 
     /// <summary>True while a window is up, so the battle behind it waits.</summary>
     private bool AnswerWindows()
     {
-        var window = OpenWindow();
-        if (window == null)
+        changer ??= ScenesLoadingManager.Get(World);
+        // An advertisement card comes first: it covers even the screens opened over the battle.
+        var covered = ads?.ShownCard == null && changer.CoversCurrentScene;
+        var window = covered ? null : OpenWindow();
+        if (!covered && window == null)
         {
             readingTimer = 0f;
             return false;
@@ -22,8 +28,17 @@ public sealed partial class AutoPlayer
         readingTimer += Time.UnscaledDeltaTime;
         if (readingTimer < ReadingTime) return true;
         readingTimer = 0f;
-        Press(window);
+        if (covered) CloseScreens(changer);
+        else Press(window!);
         return true;
+    }
+
+    private static void CloseScreens(ScenesLoadingManager changer)
+    {
+        changer.CloseSpecialOffer();
+        changer.CloseBoostersShop();
+        changer.CloseDonatesShop();
+        changer.CloseChestScreen();
     }
 
     private Window? OpenWindow()

@@ -1,3 +1,4 @@
+using Ramparts.Game.Menus;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
@@ -24,6 +25,7 @@ public sealed class BattleShortcuts : Component
     private UIManager? screen;
     private GameLogicManager? match;
     private AdsManager? ads;
+    private ScenesLoadingManager? changer;
 
     protected override void Awake() => screen = GetComponent<UIManager>();
 
@@ -31,12 +33,14 @@ public sealed class BattleShortcuts : Component
     {
         match = World.FindSingle<GameLogicManager>();
         ads = World.FindSingle<AdsManager>();
+        changer = ScenesLoadingManager.Get(World);
     }
 
     protected override void Update()
     {
-        // An advertisement over the screen takes the keys itself.
-        if (screen == null || ads is { TakesInput: true }) return;
+        // An advertisement, a shop or the loading screen over the battle takes the keys; the battle under it must not
+        // train or pause.
+        if (screen == null || ads is { TakesInput: true } || changer is { CoversCurrentScene: true }) return;
         var input = World.Input;
         if (ResultKeys(input, screen) || PopupKeys(input, screen) || PauseKeys(input, screen)) return;
         BattleKeys(input, screen);

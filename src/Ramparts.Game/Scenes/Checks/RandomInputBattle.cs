@@ -1,6 +1,8 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Units;
+using Ramparts.Game.Menus;
+using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
@@ -22,13 +24,16 @@ public sealed record RandomInputReport(
 /// <summary>
 /// The shipped battle, headless, under a seeded stream of random pointer presses, drags, releases, wheel turns and
 /// keys over the battle screen and its panels. The battle is ended now and then (one castle or the other falls),
-/// so the result and defeat windows come up and their buttons start the next battle, in another mode or level.
+/// so the result and defeat windows come up and their buttons lead to the menu or start the battle again; the
+/// menu starts the next battle, in another mode or level.
 /// Any error logged or thrown is counted. The same seed gives the same run.
 /// </summary>
 public sealed class RandomInputBattle
 {
     /// <summary>Frames of play after which the battle is decided by force, if the clicks have not ended it.</summary>
     public const int BattleFrames = 500;
+    /// <summary>Frames among the menu's buttons after which the run starts the next battle itself.</summary>
+    public const int MenuFrames = 300;
     /// <summary>A window left open this long gets Enter, so the run moves on.</summary>
     private const int StuckFrames = 900;
     private const int KeptErrors = 5;
@@ -40,7 +45,7 @@ public sealed class RandomInputBattle
     private readonly RandomInput input;
     private readonly List<string> errors = new();
     private GameLogicManager? match;
-    private int battles, pauses, popups, victories, defeats, framesInBattle, framesStuck, thrown;
+    private int battles, pauses, popups, victories, defeats, framesInBattle, framesInMenu, framesStuck, thrown;
     private bool pauseShown, popupShown, victoryShown, defeatShown;
 
     /// <summary>Loads the battle into <paramref name="world"/>, which must not have loaded a scene yet.</summary>
@@ -51,6 +56,8 @@ public sealed class RandomInputBattle
         input = new RandomInput(world, seed);
         world.Log.Logged += OnLogged;
         BattleScene.Register(world);
+        LoadingScreenScene.Register(world);
+        PlaceholderScenes.RegisterMissing(world);
         world.Scenes.Load(BattleScene.Name);
     }
 
@@ -77,7 +84,13 @@ public sealed class RandomInputBattle
     private void Watch()
     {
         var current = world.FindSingle<GameLogicManager>();
-        if (current != match && current != null) StartedBattle(current);
+        if (current == null)
+        {
+            InTheMenu();
+            return;
+        }
+        framesInMenu = 0;
+        if (current != match) StartedBattle(current);
         var screen = world.FindSingle<UIManager>();
         if (screen == null) return;
         Count(screen.PausePanel is { IsShown: true }, ref pauseShown, ref pauses);
@@ -106,6 +119,23 @@ public sealed class RandomInputBattle
         world.Input.FeedKey(Key.Enter, true);
         host.Step();
         world.Input.FeedKey(Key.Enter, false);
+    }
+
+    // The clicks may start a mode from the menu themselves; if they have not after a while, the next mode starts as its
+    // button would start it.
+    private void InTheMenu()
+    {
+        var changer = ScenesLoadingManager.Get(world);
+        if (changer.IsChanging || ++framesInMenu < MenuFrames) return;
+        framesInMenu = 0;
+        var mode = Modes[battles % Modes.Length];
+        if (mode == GameModeType.Survival) changer.StartSurvival();
+        else if (mode == GameModeType.Online) changer.StartOnline();
+        else
+        {
+            GameDataManager.Get(world).GameMode = GameModeType.Campaign;
+            changer.LoadBattle();
+        }
     }
 
     // Every other battle the enemy's castle falls (where there is one), otherwise the player's.

@@ -1,4 +1,6 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
+using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
@@ -23,8 +25,8 @@ public sealed record SoakReport(double GameMinutes, int Frames, int Battles, int
 }
 
 /// <summary>
-/// Survival with the autoplayer on the player's side, headless, for a stretch of game time (a lost battle is started
-/// again through its window). After every wave the player clears, it samples the live objects, components, routines,
+/// Survival with the autoplayer on the player's side, headless, for a stretch of game time (a lost battle is left
+/// through its window for the menu, and survival started again from there). After every wave the player clears, it samples the live objects, components, routines,
 /// delayed calls and tweens, the listeners of the shared values and the managed heap after a full collection. It fails
 /// on any logged error, and on any of those counts that keeps growing: when even the smallest sample of the last third
 /// of the run lies clearly above the largest of the first third. Survival battles are lost and started again within
@@ -59,6 +61,8 @@ public sealed class SoakRun
         host = new HeadlessHost(world);
         world.Log.Logged += (level, message) => { if (level == LogLevel.Error && errors.Count < KeptErrors) errors.Add(message); };
         BattleScene.Register(world);
+        LoadingScreenScene.Register(world);
+        PlaceholderScenes.RegisterMissing(world);
         var data = GameDataManager.Get(world);
         data.GameMode = GameModeType.Survival;
         data.Autoplay = true;
@@ -79,7 +83,11 @@ public sealed class SoakRun
     private void Watch()
     {
         var current = world.FindSingle<GameLogicManager>();
-        if (current == null) return;
+        if (current == null)
+        {
+            BackIntoSurvival();
+            return;
+        }
         if (current != match) (match, battles, sampledWave, enemySeen) = (current, battles + 1, 0, false);
         if (world.Time.TimeScale == 0f) Stuck();
         else framesStuck = 0;
@@ -91,6 +99,13 @@ public sealed class SoakRun
         }
         if (!enemySeen) (enemySeen, waveSeenAt) = (true, world.Time.Time);
         else if (world.Time.Time - waveSeenAt > StallSeconds) EndStalledWave(enemy);
+    }
+
+    // Collecting a lost battle's result leads to the menu; survival starts again from there, as the menu's button starts it.
+    private void BackIntoSurvival()
+    {
+        var changer = ScenesLoadingManager.Get(world);
+        if (world.Scenes.ActiveScene.Name == SceneNames.MainMenu && !changer.IsChanging) changer.StartSurvival();
     }
 
     private void EndStalledWave(Sides.GameActor enemy)

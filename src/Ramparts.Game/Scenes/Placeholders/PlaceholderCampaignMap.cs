@@ -3,6 +3,7 @@ using System.Numerics;
 using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
@@ -19,8 +20,8 @@ public static class PlaceholderCampaignMap
     {
         var box = PlaceholderOverlay.Window(world, SceneNames.CampaignMap, "Campaign map", "The campaign map is not built yet.");
         var index = SavedLevel(world);
-        if (index >= 0) Play(world, box, index);
-        PlaceholderOverlay.Back(box, () => ScenesLoadingManager.Get(world).CloseCampaignMap());
+        var keys = PlaceholderOverlay.Back(box, () => ScenesLoadingManager.Get(world).CloseCampaignMap());
+        if (index >= 0) keys.main = Play(world, box, index);
     }
 
     /// <summary>The saved campaign position within the campaign; −1 when there are no levels.</summary>
@@ -30,21 +31,23 @@ public static class PlaceholderCampaignMap
         return count == 0 ? -1 : Math.Clamp(PlayerDataManager.Get(world).CurrentCampaignLevel, 0, count - 1);
     }
 
-    // TODO: the map's "campaign_map" interstitial comes first once the advertisements exist.
-    public static void StartLevel(World world, int index)
-    {
-        GameDataManager.Get(world).GameMode = GameModeType.Campaign;
-        PlayerDataManager.Get(world).CurrentCampaignLevel = index;
-        ScenesLoadingManager.Get(world).LoadBattle();
-    }
+    /// <summary>As the map starts a level: its interstitial first, then the battle of that campaign level.</summary>
+    public static void StartLevel(World world, int index) =>
+        AdsManager.Get(world).ShowInterstitialAd("campaign_map", () =>
+        {
+            GameDataManager.Get(world).GameMode = GameModeType.Campaign;
+            PlayerDataManager.Get(world).CurrentCampaignLevel = index;
+            ScenesLoadingManager.Get(world).LoadBattle();
+        });
 
-    private static void Play(World world, Image box, int index)
+    private static Button Play(World world, Image box, int index)
     {
         var caption = ScreenWords.Raw(world, "Play level") + " " + (index + 1).ToString(CultureInfo.InvariantCulture);
         var button = UiBuilder.Button(box, "Play", CSVLocalizationManager.Shape(caption), Anchor.Bottom, new Vector2(0f, -190f),
             new Vector2(560f, 100f), ScreenStyle.Green, () => StartLevel(world, index), 14f, 38f);
         var name = GameDataManager.Get(world).CampaignLevelsData.Levels[index].Name;
         ScreenStyle.Line(box, "Level name", ScreenWords.Get(world, name), Anchor.Bottom, new Vector2(0f, -300f), new Vector2(900f, 50f), 34f);
-        button.Button.Tooltip = button.Label.Text;
+        button.Button.Tooltip = button.Label.Text + " (Enter)";
+        return button;
     }
 }

@@ -34,6 +34,12 @@ public static class PlaceholderOverlay
         return box;
     }
 
-    public static Button Back(Component box, Action onClick) =>
-        ScreenStyle.ActionButton(box, "Back", "Back", "", Anchor.Bottom, new Vector2(0f, -50f), new Vector2(380f, 100f), ScreenStyle.Grey, onClick);
+    /// <summary>The Back button, pressed by Escape too (and by Enter when the screen has no main button).</summary>
+    public static BackOnKey Back(Component box, Action onClick)
+    {
+        var button = ScreenStyle.ActionButton(box, "Back", "Back", "Esc", Anchor.Bottom, new Vector2(0f, -50f), new Vector2(380f, 100f), ScreenStyle.Grey, onClick);
+        var keys = box.GameObject.AddComponent<BackOnKey>();
+        keys.back = button;
+        return keys;
+    }
 }
