@@ -41,7 +41,19 @@ public sealed partial class ScenesLoadingManager
         if (CanOpen(name)) World.Scenes.LoadAsync(name, additive: true);
     }
 
-    private void Close(string name) => World.Scenes.Unload(name);
+    private void Close(string name)
+    {
+        if (!LeaveForTheMenuIfAlone(name)) World.Scenes.Unload(name);
+    }
+
+    // A screen opened on its own (from the command line) has nothing under it to go back to: Back leads to the menu.
+    private bool LeaveForTheMenuIfAlone(string name)
+    {
+        var scenes = World.Scenes.LoadedScenes;
+        if (scenes.Count != 1 || scenes[0].Name != name || name == MainMenu) return false;
+        LoadMainMenu();
+        return true;
+    }
 
     private void OpenFreezing(string name)
     {
@@ -55,8 +67,8 @@ public sealed partial class ScenesLoadingManager
     private void CloseFreezing(string name)
     {
         if (World.Scenes.GetLoaded(name) == null) return;
-        World.Scenes.Unload(name);
         if (!AnyFreezingOpen(except: name)) GiveBackTimeAndCameras();
+        Close(name);
     }
 
     private bool CanOpen(string name) => CanLoad(name) && World.Scenes.GetLoaded(name) == null && !World.Scenes.IsLoading(name);

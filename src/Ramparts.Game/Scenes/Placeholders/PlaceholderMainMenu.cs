@@ -44,17 +44,21 @@ public static class PlaceholderMainMenu
     private static void Modes(Canvas canvas, PlaceholderMenu menu)
     {
         var row = UiBuilder.Row(canvas, "Modes", Anchor.Center, new Vector2(0f, 10f), new Vector2(1400f, ModeSize.Y), 40f);
-        var campaign = Mode(row, "Campaign", ScreenStyle.Blue, menu.OnCampaignClick);
+        var campaign = Mode(row, "Campaign", "C", ScreenStyle.Blue, menu.OnCampaignClick);
         var level = ScreenWords.Raw(canvas.World, "LEVEL") + " " + (PlaceholderCampaignMap.SavedLevel(canvas.World) + 1).ToString(CultureInfo.InvariantCulture);
         ScreenStyle.Line(campaign.Image, "Level", Services.Localization.CSVLocalizationManager.Shape(level), Anchor.Bottom,
             new Vector2(0f, -18f), new Vector2(380f, 50f), 34f, ScreenStyle.Gold);
         RectOfLabel(campaign).Place(Anchor.Top, new Vector2(0f, 30f), new Vector2(380f, 100f));
-        Mode(row, "Survival", ScreenStyle.Green, menu.OnSurvivalClick);
-        Mode(row, "Online", ScreenStyle.Violet, menu.OnOnlineClick);
+        Mode(row, "Survival", "S", ScreenStyle.Green, menu.OnSurvivalClick);
+        Mode(row, "Online", "O", ScreenStyle.Violet, menu.OnOnlineClick);
     }
 
-    private static ButtonParts Mode(Component row, string key, Color color, Action onClick) =>
-        UiBuilder.Button(row, key, ScreenWords.Get(row.World, key), Anchor.Center, Vector2.Zero, ModeSize, color, onClick, 24f, 60f);
+    private static ButtonParts Mode(Component row, string word, string key, Color color, Action onClick)
+    {
+        var parts = UiBuilder.Button(row, word, ScreenWords.Get(row.World, word), Anchor.Center, Vector2.Zero, ModeSize, color, onClick, 24f, 60f);
+        parts.Button.Tooltip = ScreenStyle.Tip(row, word, key);
+        return parts;
+    }
 
     private static void Small(Component row, string key, Color color, Action onClick) =>
         UiBuilder.Button(row, key, ScreenWords.Get(row.World, key), Anchor.Center, Vector2.Zero, new Vector2(360f, 100f), color, onClick, 16f, 40f);

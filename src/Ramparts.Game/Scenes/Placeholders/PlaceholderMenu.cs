@@ -1,14 +1,15 @@
 using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
 using Ramparts.Platform.Core;
-using Ramparts.Platform.Shared;
+using Ramparts.Platform.Input;
 using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Scenes.Placeholders;
 
 /// <summary>
 /// The stand-in main menu's operations: the three mode starts through the scene changer, the options window, and
-/// quitting through the game's own quit step, which saves the player's record.
+/// quitting through the game's own quit step, which saves the player's record. C, S and O start the modes and Escape
+/// closes the options, unless a screen is open over the menu.
 /// </summary>
 public sealed class PlaceholderMenu : Component
 {
@@ -18,6 +19,7 @@ public sealed class PlaceholderMenu : Component
 
     private Action<bool> onMusicChanged = null!;
     private Action<bool> onSoundChanged = null!;
+    private ScenesLoadingManager? changer;
 
     public void OnCampaignClick() => ScenesLoadingManager.Get(World).StartCampaign();
     public void OnSurvivalClick() => ScenesLoadingManager.Get(World).StartSurvival();
@@ -55,5 +57,23 @@ public sealed class PlaceholderMenu : Component
         if (soundToggle is { IsDestroyed: false }) soundToggle.ValueChanged -= onSoundChanged;
     }
 
-    protected override void Start() => World.SharedValues[SharedValueNames.GameSpeed].Float = 1f;
+    protected override void Start()
+    {
+        World.SharedValues[SharedValueNames.GameSpeed].Float = 1f;
+        changer = ScenesLoadingManager.Get(World);
+    }
+
+    protected override void Update()
+    {
+        if (changer is { CoversCurrentScene: true }) return;
+        var input = World.Input;
+        if (optionsWindow is { IsShown: true })
+        {
+            if (input.GetKeyDown(Key.Escape)) OnOptionsCloseClick();
+            return;
+        }
+        if (input.GetKeyDown(Key.C)) OnCampaignClick();
+        else if (input.GetKeyDown(Key.S)) OnSurvivalClick();
+        else if (input.GetKeyDown(Key.O)) OnOnlineClick();
+    }
 }
