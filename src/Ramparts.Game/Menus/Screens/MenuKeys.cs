@@ -24,7 +24,8 @@ public sealed class MenuKeys : Component
             else if (window == screen.OnlinePanel) OnlineKeys(input, screen.OnlinePanel);
             return;
         }
-        if (World.Scenes.GetLoaded(SceneNames.CampaignMap) != null) return;
+        // The map, a shop or the loading screen over the menu takes the keys.
+        if (World.Scenes.GetLoaded(SceneNames.CampaignMap) != null || ScenesLoadingManager.Get(World).CoversCurrentScene) return;
         if (menu.IsFocused) FocusKeys(input, menu);
         else OverviewKeys(input, screen);
     }

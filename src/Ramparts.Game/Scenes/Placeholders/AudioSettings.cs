@@ -1,17 +1,18 @@
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Core;
 
 namespace Ramparts.Game.Scenes.Placeholders;
 
-/// <summary>The player's music and sound switches, kept in the saved record.</summary>
+/// <summary>The player's music and sound switches: kept in the saved record and heard at once.</summary>
 public static class AudioSettings
 {
-    // TODO: switch the music and sound managers too once the game has them; until then only the record changes.
     public static void SetMusic(World world, bool on)
     {
         var player = PlayerDataManager.Get(world);
         player.Music = on;
         player.SaveData();
+        MusicManager.Get(world).SetOn(on);
     }
 
     public static void SetSound(World world, bool on)
@@ -19,5 +20,6 @@ public static class AudioSettings
         var player = PlayerDataManager.Get(world);
         player.Sound = on;
         player.SaveData();
+        SoundManager.Get(world).SetOn(on);
     }
 }
