@@ -33,6 +33,9 @@ public sealed partial class ScenesLoadingManager
     {
         // The loading screen has been seen in this run: the menu's first start need not show it again.
         GameData.GameStart = false;
+        // Alone on screen, the loading screen freezes nothing: a pause or an advertisement that froze the scene it
+        // replaced must not hold its wait forever.
+        if (changing) Time.TimeScale = 1f;
         loadingShownAt = Time.Time;
         World.Tweens.Cancel(loadingWait);
         loadingWait = World.Tweens.DelayedCall(LoadingScreenSeconds, afterLoadingScreen, this);

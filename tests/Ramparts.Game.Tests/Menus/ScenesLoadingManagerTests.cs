@@ -50,6 +50,20 @@ public sealed class ScenesLoadingManagerTests
         Assert.Equal((3, false), whenBuilt);
     }
 
+    // An advertisement closing over a paused battle freezes it again just as the change to the menu starts.
+    [Fact]
+    public void AChangeAskedForWhileTheBattleIsFrozenStillEndsItsWait()
+    {
+        StartBattle();
+        flow.World.FindSingle<LevelManager>()!.Pause();
+
+        flow.Changer.LoadMainMenu();
+        flow.World.Time.TimeScale = 0f;
+
+        Assert.InRange(flow.FramesOfLoadingScreen(), 59, 62);
+        Assert.True(flow.IsLoaded(SceneNames.MainMenu));
+    }
+
     [Fact]
     public void TheBoosterShopFreezesABattleAtDoubleSpeedAndHidesItsCamerasUntilItCloses()
     {

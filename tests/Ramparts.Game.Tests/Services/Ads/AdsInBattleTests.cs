@@ -1,7 +1,9 @@
 using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Menus;
 using Ramparts.Game.Scenes;
+using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Tests.Fixtures;
 using Ramparts.Platform.Input;
@@ -19,6 +21,7 @@ public class AdsInBattleTests
     public void ThePauseWindowsButtonsShowTheirInterstitialThenDoTheirPart(string command, string placement)
     {
         var fx = new AdsFixture();
+        RegisterTheMenu(fx);
         ShippedBattle.Load(fx.Test);
         var level = fx.World.FindSingle<LevelManager>()!;
         fx.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
@@ -34,7 +37,8 @@ public class AdsInBattleTests
         fx.Test.Frames(30);
         var now = fx.World.FindSingle<LevelManager>()!;
         if (placement == "continue") Assert.Equal((level, false, 1f), (now, now.Paused, fx.World.Time.TimeScale));
-        else Assert.NotSame(level, now);
+        else if (placement == "restart") Assert.NotSame(level, now);
+        else Assert.True(fx.Test.Host.RunUntil(() => fx.World.Scenes.GetLoaded(SceneNames.MainMenu) != null, 60 * 2), "the menu did not open");
     }
 
     [Fact]
@@ -43,6 +47,7 @@ public class AdsInBattleTests
         var fx = new AdsFixture(interstitial: new AdUnitSettings { FillRate = 1f, LoadSeconds = 0f, ShowSeconds = 2f });
         var setup = new BattleSetup { Level = 1, MaxGameMinutes = 15 };
         AutoplayBattle.Prepare(fx.World, setup);
+        RegisterTheMenu(fx);
         BattleScene.Register(fx.World);
         fx.World.Scenes.Load(BattleScene.Name);
         var battle = fx.World.FindSingle<LevelManager>();
@@ -57,8 +62,15 @@ public class AdsInBattleTests
         Assert.True(fx.Test.Host.RunUntil(() => fx.Card.IsShown, 60 * 10));
         Assert.Equal("victory_ok", fx.Ads.CurrentPlacement);
         Assert.True(fx.Test.Host.RunUntil(() => !fx.Card.IsShown, 60 * 5));
-        Assert.True(fx.Test.Host.RunUntil(() => fx.World.FindSingle<LevelManager>() is { } next && next != battle, 60 * 2));
+        // Collecting goes back to the menu, through the loading screen.
+        Assert.True(fx.Test.Host.RunUntil(() => fx.World.Scenes.GetLoaded(SceneNames.MainMenu) != null, 60 * 3));
         Assert.True(PlayerDataManager.Get(fx.World).Money > money);
+    }
+
+    private static void RegisterTheMenu(AdsFixture fx)
+    {
+        LoadingScreenScene.Register(fx.World);
+        PlaceholderScenes.RegisterMissing(fx.World);
     }
 
     private static void Intent(AdsFixture fx, string command)
