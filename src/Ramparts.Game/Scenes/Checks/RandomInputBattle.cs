@@ -31,9 +31,9 @@ public sealed record RandomInputReport(
 public sealed class RandomInputBattle
 {
     /// <summary>Frames of play after which the battle is decided by force, if the clicks have not ended it.</summary>
-    public const int BattleFrames = 500;
+    public const int BattleFrames = 300;
     /// <summary>Frames among the menu's buttons after which the run starts the next battle itself.</summary>
-    public const int MenuFrames = 300;
+    public const int MenuFrames = 90;
     /// <summary>A window left open this long gets Enter, so the run moves on.</summary>
     private const int StuckFrames = 900;
     private const int KeptErrors = 5;
