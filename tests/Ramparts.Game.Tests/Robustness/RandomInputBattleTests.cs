@@ -1,4 +1,5 @@
 using Ramparts.Game.Scenes.Checks;
+using Ramparts.Game.Services.Ads;
 
 namespace Ramparts.Game.Tests.Robustness;
 
@@ -19,5 +20,22 @@ public sealed class RandomInputBattleTests
 
         Assert.True(report.Errors == 0, report.ToString());
         Assert.True(report.Battles >= 2 && report.Victories + report.Defeats >= 1, report.ToString());
+    }
+
+    [Fact]
+    public void RandomInputWithAdvertisementsComingUpLogsNoErrorAndTheCardsGetClosed()
+    {
+        var world = new GameTestWorld(3).World;
+        var ads = AdsManager.Get(world);
+        var quick = new AdUnitSettings { FillRate = 1f, LoadSeconds = 0.2f, ShowSeconds = 1f };
+        ads.Settings = new AdSettings { Interstitial = quick, Rewarded = quick };
+        var shown = 0;
+        ads.AdReported += (_, what, _) => { if (what == AdEvent.Displayed) shown++; };
+        var run = new RandomInputBattle(world, 3);
+
+        var report = run.Run(frames: 4000);
+
+        Assert.True(report.Errors == 0, report.ToString());
+        Assert.True(shown > 0 && report.Battles >= 2, $"{shown} advertisements; {report}");
     }
 }
