@@ -71,12 +71,16 @@ public static class GameSetup
     /// The player's record on disk for a person playing; kept in memory for headless runs and the autoplayer's demo,
     /// which must not spend or earn on the player's behalf, unless a data folder is named.
     /// </summary>
-    public static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths) =>
-        KeepsRecord(options) ? new PreferencesStore(paths.PreferencesPath, log) : PreferencesStore.InMemory();
+    public static PreferencesStore Preferences(HostOptions options, Log log, DataPaths paths)
+    {
+        if (KeepsRecord(options)) return new PreferencesStore(paths.PreferencesPath, log);
+        // A battle with preset upgrades starts from the player's record but plays with other upgrades: never saved.
+        return options.DataDirectory != null ? PreferencesStore.CopyOf(paths.PreferencesPath, log) : PreferencesStore.InMemory();
+    }
 
     /// <summary>True when the run reads and writes the record in the data folder (and so must have the folder to itself).</summary>
     public static bool KeepsRecord(HostOptions options) =>
-        options.DataDirectory != null || !(options.Headless || options.Autoplay || options.BenchRender);
+        (options.DataDirectory != null && options.Upgrades == null) || !(options.Headless || options.Autoplay || options.BenchRender);
 
     // A headless battle measures the battle itself: no advertisement may freeze it or add frames to its line.
     private static void StartAdvertisements(World world, HostOptions options)

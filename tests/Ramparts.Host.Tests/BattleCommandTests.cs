@@ -37,6 +37,24 @@ public class BattleCommandTests
                 Assert.True(report.GetProperty(side).GetProperty(count).GetInt32() >= 0, json);
     }
 
+    // The preset puts the upgrades of another point in the campaign on the record: the player's own must stay as it was.
+    [Fact]
+    public void ABattleWithPresetUpgradesLeavesThePlayersRecordInTheFolderAsItWas()
+    {
+        var folder = Directory.CreateTempSubdirectory("ramparts-battle-");
+        var store = Path.Combine(folder.FullName, "prefs.json");
+        var first = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", folder.FullName], Patience, withoutDisplay: true);
+        Assert.True(first.ExitCode == 0, first.Errors);
+        var before = File.ReadAllBytes(store);
+
+        var run = GameProcess.Run(["--headless", "--battle", "campaign", "--level", "5", "--autoplay", "--upgrades", "3",
+            "--max-game-minutes", "0.5", "--seed", "1", "--data-dir", folder.FullName], Patience, withoutDisplay: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Equal(before, File.ReadAllBytes(store));
+        folder.Delete(recursive: true);
+    }
+
     /// <summary>Each of the two services reports the start, and the end when there was one, naming the level.</summary>
     private static void AssertReported(JsonElement[] events, JsonElement report)
     {

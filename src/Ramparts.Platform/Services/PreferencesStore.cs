@@ -25,8 +25,22 @@ public sealed class PreferencesStore
     /// <summary>A store that lives only in memory, for tests and headless runs.</summary>
     public static PreferencesStore InMemory() => new(null, new Log(console: false));
 
+    /// <summary>
+    /// The entries of the file at <paramref name="path"/>, kept in memory and never written back (nor a damaged file
+    /// moved aside): for runs that start from the player's record but must not change it.
+    /// </summary>
+    public static PreferencesStore CopyOf(string path, Log log) => new(System.IO.Path.GetFullPath(path), log, copy: true);
+
+    private PreferencesStore(string path, Log log, bool copy)
+    {
+        (this.log, Path, IsCopy) = (log, path, copy);
+        PreferencesFile.Read(path, entries, log);
+    }
+
     /// <summary>The store file, or null for a store kept only in memory.</summary>
     public string? Path { get; }
+    /// <summary>True for a <see cref="CopyOf"/> a file, which saves nothing.</summary>
+    public bool IsCopy { get; }
     public int Count => entries.Count;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
@@ -47,7 +61,7 @@ public sealed class PreferencesStore
     /// <summary>Writes every entry to the store file now, atomically; returns false (and logs) when it could not.</summary>
     public bool Save()
     {
-        if (Path is null) return true;
+        if (Path is null || IsCopy) return true;
         if (!writable)
         {
             log.Error($"Preferences not saved: the store {Path} could not be read or moved aside at start, so it is left untouched.");
