@@ -141,6 +141,8 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
 
     protected override void OnReady()
     {
+        Preferences.SaveFailed += OnSaveFailed;
+        if (Preferences.KeptAside is { } aside) StorageNotice.Get(World).Show(StorageNotice.ReadFailedKey, aside);
         // Once per run rather than on every enable: loading again would throw away changes not yet saved.
         if (!LoadData() || DataVersion < GameData.PlayerDataVersion) StartNewGame();
         else if (GameData.LoadProblem == null) RecordFit.Apply(this, GameData, World.Log);
@@ -191,7 +193,12 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
     {
         var where = DamagedRecordKeeper.Keep(Preferences, StoreKey, stored, World.Services.LocalTicks(), World.Log);
         World.Log.Warning($"The saved player record could not be read ({problem}). It was kept in {where}; a new game starts.");
+        StorageNotice.Get(World).Show(StorageNotice.ReadFailedKey, where);
     }
+
+    private void OnSaveFailed(string reason) => StorageNotice.Get(World).Show(StorageNotice.SaveFailedKey, $"{Preferences.Path} ({reason}).");
+
+    protected override void OnDestroy() => Preferences.SaveFailed -= OnSaveFailed;
 
     private long TodayTicks()
     {

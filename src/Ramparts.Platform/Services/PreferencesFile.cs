@@ -99,20 +99,23 @@ internal static class PreferencesFile
         return true;
     }
 
-    /// <summary>Renames a damaged store to a fresh name beside it so the player's data is kept for inspection.</summary>
-    public static bool MoveAside(string path, Log log)
+    /// <summary>
+    /// Renames a damaged store to a fresh name beside it so the player's data is kept for inspection; the new name,
+    /// or null when it could not be moved.
+    /// </summary>
+    public static string? MoveAside(string path, Log log)
     {
         var aside = FreeAsideName(path);
         try
         {
             File.Move(path, aside, overwrite: false);
             log.Warning($"Preferences store {path} was damaged; it was moved to {aside} and the game starts with empty preferences.");
-            return true;
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences store {path} is damaged and could not be moved to {aside} ({e.Message}); it is left as it is and preferences stay in memory.");
-            return false;
+            return null;
         }
     }
 
@@ -124,21 +127,29 @@ internal static class PreferencesFile
         return candidate;
     }
 
-    public static bool Write(string path, Dictionary<string, PreferenceValue> entries, Log log)
+    /// <summary>Writes the store; null when it reached the disk, else why not (logged).</summary>
+    public static string? Write(string path, Dictionary<string, PreferenceValue> entries, Log log)
     {
         var temporary = TemporaryName(path);
         try
         {
             WriteFlushed(temporary, entries);
             File.Move(temporary, path, overwrite: true);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences could not be saved to {path} ({e.Message}); they are kept in memory.");
             TryDelete(temporary);
-            return false;
+            return Reason(e);
         }
+    }
+
+    // The system's words without the name of the temporary file, which means nothing to a player.
+    private static string Reason(Exception e)
+    {
+        var named = e.Message.IndexOf(" : '", StringComparison.Ordinal);
+        return named > 0 ? e.Message[..named] : e.Message;
     }
 
     // A name of its own for every write, so two writers never share one half-written file.

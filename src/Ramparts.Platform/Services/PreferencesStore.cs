@@ -41,6 +41,11 @@ public sealed class PreferencesStore
     public string? Path { get; }
     /// <summary>True for a <see cref="CopyOf"/> a file, which saves nothing.</summary>
     public bool IsCopy { get; }
+    /// <summary>Where a damaged store file was moved as the store opened, or null.</summary>
+    public string? KeptAside { get; private set; }
+
+    /// <summary>Raised when a save did not reach the disk, with the reason (already logged).</summary>
+    public event Action<string> SaveFailed = delegate { };
     public int Count => entries.Count;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
@@ -65,9 +70,12 @@ public sealed class PreferencesStore
         if (!writable)
         {
             log.Error($"Preferences not saved: the store {Path} could not be read or moved aside at start, so it is left untouched.");
+            SaveFailed("the saved file could not be read at start, so it is left as it was");
             return false;
         }
-        return PreferencesFile.Write(Path, entries, log);
+        if (PreferencesFile.Write(Path, entries, log) is not { } problem) return true;
+        SaveFailed(problem);
+        return false;
     }
 
     private static string CheckKey(string key)
@@ -80,7 +88,7 @@ public sealed class PreferencesStore
     private bool Load(string path)
     {
         var outcome = PreferencesFile.Read(path, entries, log);
-        if (outcome == PreferencesFile.ReadOutcome.Damaged) return PreferencesFile.MoveAside(path, log);
+        if (outcome == PreferencesFile.ReadOutcome.Damaged) return (KeptAside = PreferencesFile.MoveAside(path, log)) != null;
         return outcome != PreferencesFile.ReadOutcome.Unreadable;
     }
 }
