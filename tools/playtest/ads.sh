@@ -3,6 +3,7 @@
 # "continue" one after it, then, once the level is won, a rewarded video closed early (no reward) and one watched to
 # its end (rewards doubled), the "victory_ok" interstitial after Collect, and a screenshot after each step.
 # Extra arguments go to the game (say --lang fr). The keys assume the default 1280x720 window.
+PLAYTEST_ADS=1
 source "$(dirname "$0")/drive.sh"
 start_game --level 1 "$@"
 key Return; key 1; key 1; key space
@@ -27,7 +28,8 @@ key v
 shot ads11-rewarded 1
 key Escape
 shot ads12-closed-early-no-video-yet 0.3
-sleep 3
+# A load fills nine times in ten; a failed one is tried again after 2 s.
+sleep 8
 key v
 sleep 16
 shot ads13-rewarded-watched 0

@@ -8,6 +8,8 @@ PLAYTEST_DISPLAY=${PLAYTEST_DISPLAY:-:77}
 PLAYTEST_SIZE=${PLAYTEST_SIZE:-1280x720}
 PLAYTEST_FB=${PLAYTEST_FB:-/tmp/playtest-fb}
 PLAYTEST_SHOTS=${PLAYTEST_SHOTS:-/tmp/playtest-shots}
+# The scripts' key and click timings assume no advertisement card comes up in between; PLAYTEST_ADS=1 lets them show.
+PLAYTEST_ADS=${PLAYTEST_ADS:-0}
 export DISPLAY=$PLAYTEST_DISPLAY
 
 start_game() {
@@ -19,7 +21,8 @@ start_game() {
   # Under load the virtual screen can take a few seconds to come up; a game started before it fails to open a window.
   for _ in $(seq 40); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.25; done
   local repo; repo=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
-  dotnet run --no-build --project "$repo/src/Ramparts" -- --data-dir "$(mktemp -d)" --size "$PLAYTEST_SIZE" "$@" >"$PLAYTEST_SHOTS/game.log" 2>&1 &
+  local ads=(--no-ads); [ "$PLAYTEST_ADS" = 1 ] && ads=()
+  dotnet run --no-build --project "$repo/src/Ramparts" -- --data-dir "$(mktemp -d)" --size "$PLAYTEST_SIZE" "${ads[@]}" "$@" >"$PLAYTEST_SHOTS/game.log" 2>&1 &
   GAME_PID=$!
   for _ in $(seq 60); do WID=$(xdotool search --name '^Ramparts$' 2>/dev/null | head -1) && [ -n "$WID" ] && break; sleep 0.5; done
   sleep 2
