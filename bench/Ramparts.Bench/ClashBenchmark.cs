@@ -1,6 +1,7 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Scenes;
 using Ramparts.Game.Scenes.Checks;
+using Ramparts.Platform.Diagnostics;
 
 namespace Ramparts.Bench;
 
@@ -35,6 +36,7 @@ public sealed class ClashBenchmark : IBenchmark
         var label = $"clash: {2 * big.PerSide} / {2 * small.PerSide} units";
         report.Ratio($"{label} (median)", big.Timing, small.Timing);
         report.Line($"{label + " (p99)",-44} ratio  {big.Timing.P99Ms / Math.Max(1e-9, small.Timing.P99Ms),8:0.00}");
+        report.Line($"{label + " (processor time)",-44} ratio  {big.CpuMedianMs / Math.Max(1e-9, small.CpuMedianMs),8:0.00}");
         var units = big.LiveUnits / (double)small.LiveUnits;
         report.Line($"{label + " live units",-44} ratio  {units,8:0.00}");
         report.Line($"{label + " median per live unit",-44} ratio  {big.Timing.MedianMs / small.Timing.MedianMs / units,8:0.00}");
@@ -48,6 +50,7 @@ public sealed class ClashBenchmark : IBenchmark
             units = 2 * f.PerSide,
             liveUnits = f.LiveUnits,
             medianMs = Math.Round(f.Timing.MedianMs, 3),
+            cpuMedianMs = Math.Round(f.CpuMedianMs, 3),
             p99Ms = Math.Round(f.Timing.P99Ms, 3),
             bytesPerFrame = Math.Round(f.Timing.BytesPerCall, 1),
             steadyBytesPerFrame = Math.Round(f.SteadyBytesPerFrame, 1),
@@ -79,8 +82,10 @@ public sealed class ClashFrames
     private readonly long[] bytes;
     private readonly bool[] spawning;
 
-    private ClashFrames(double[] times, long[] bytes, bool[] spawning)
+    private ClashFrames(double[] times, double[] cpu, long[] bytes, bool[] spawning)
     {
+        Array.Sort(cpu);
+        CpuMedianMs = cpu[cpu.Length / 2];
         this.times = times;
         this.bytes = bytes;
         this.spawning = spawning;
@@ -89,6 +94,8 @@ public sealed class ClashFrames
     }
 
     public Timing Timing { get; }
+    /// <summary>The median of the processor time the frames took: on a busy machine, steadier than the wall clock.</summary>
+    public double CpuMedianMs { get; }
     /// <summary>Units alive and in the field when the frames were measured.</summary>
     public int LiveUnits { get; set; }
     public int PerSide { get; set; }
@@ -109,6 +116,7 @@ public sealed class ClashFrames
     public static ClashFrames Measure(Clash clash, int count)
     {
         var times = new double[count];
+        var cpu = new double[count];
         var bytes = new long[count];
         var spawning = new bool[count];
         var lastEvent = -SpawningWindow;
@@ -117,13 +125,15 @@ public sealed class ClashFrames
             var events = clash.Spawns + clash.Deaths;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            var cpuStart = ThreadCpuTime.NowMs();
             clash.Frames(1);
+            cpu[i] = ThreadCpuTime.NowMs() - cpuStart;
             times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (clash.Spawns + clash.Deaths != events) lastEvent = i;
             spawning[i] = i - lastEvent < SpawningWindow;
         }
-        return new ClashFrames(times, bytes, spawning);
+        return new ClashFrames(times, cpu, bytes, spawning);
     }
 
     public void Print(BenchReport report, string label)
@@ -132,6 +142,7 @@ public sealed class ClashFrames
         Array.Sort(sorted);
         var allocating = sorted.Count(b => b > 0);
         report.Line($"{label,-44} median {Timing.MedianMs,8:0.000} ms   p99 {Timing.P99Ms,8:0.000} ms   alloc {Timing.BytesPerCall,10:0.0} B/frame (mean)");
+        report.Line($"  processor time of the frame thread: median {CpuMedianMs:0.000} ms");
         report.Line($"  allocation per frame: median {sorted[sorted.Length / 2]} B, p99 {sorted[(int)(sorted.Length * 0.99)]} B; {allocating} of {sorted.Length} frames allocated");
         int steady = 0, steadyAllocating = 0;
         for (var i = 0; i < bytes.Length; i++)

@@ -13,7 +13,7 @@ namespace Ramparts.Desktop;
 /// Milliseconds of one frame spent in the world's step, in gathering the shapes into batches, in issuing the drawing
 /// (interface included), and in showing it (the GPU finishing).
 /// </summary>
-public readonly record struct FrameTiming(double StepMs, double GatherMs, double DrawMs, double PresentMs);
+public readonly record struct FrameTiming(double StepMs, double GatherMs, double DrawMs, double PresentMs, double StepCpuMs = 0);
 
 /// <summary>One frame of the window: window keys, input, the world's step, drawing, and the screenshot if due.</summary>
 public sealed class FrameLoop
@@ -65,7 +65,9 @@ public sealed class FrameLoop
         input.Feed(world.Input);
         world.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
         var start = Stopwatch.GetTimestamp();
+        var cpuStart = ThreadCpuTime.NowMs();
         world.Step(FixedFrameTime ?? Raylib.GetFrameTime());
+        var stepCpu = ThreadCpuTime.NowMs() - cpuStart;
         (world.Audio.Backend as RaylibAudioBackend)?.Update();
         var stepped = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -75,7 +77,7 @@ public sealed class FrameLoop
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var gather = scene.LastGatherMs;
-        Timing = new FrameTiming(Milliseconds(start, stepped), gather, Milliseconds(stepped, drawn) - gather, Milliseconds(drawn, Stopwatch.GetTimestamp()));
+        Timing = new FrameTiming(Milliseconds(start, stepped), gather, Milliseconds(stepped, drawn) - gather, Milliseconds(drawn, Stopwatch.GetTimestamp()), stepCpu);
         Frame++;
     }
 

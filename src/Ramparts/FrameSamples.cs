@@ -11,6 +11,7 @@ public sealed class FrameSamples
     private readonly double[] gather;
     private readonly double[] draw;
     private readonly double[] present;
+    private readonly double[] stepCpu;
     private long allocatedFrom = -1;
     private long allocated;
 
@@ -21,6 +22,7 @@ public sealed class FrameSamples
         gather = new double[capacity];
         draw = new double[capacity];
         present = new double[capacity];
+        stepCpu = new double[capacity];
     }
 
     public int Count { get; private set; }
@@ -29,6 +31,7 @@ public sealed class FrameSamples
     {
         if (Count == total.Length) return;
         (total[Count], step[Count], gather[Count], draw[Count], present[Count]) = (totalMs, timing.StepMs, timing.GatherMs, timing.DrawMs, timing.PresentMs);
+        stepCpu[Count] = timing.StepCpuMs;
         Count++;
     }
 
@@ -43,6 +46,8 @@ public sealed class FrameSamples
     public Spread Gather => Of(gather);
     public Spread Draw => Of(draw);
     public Spread Present => Of(present);
+    /// <summary>The processor time of the step: on a busy machine, steadier than its wall-clock time.</summary>
+    public Spread StepCpu => Of(stepCpu);
 
     private Spread Of(double[] values)
     {

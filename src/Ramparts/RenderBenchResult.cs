@@ -9,17 +9,20 @@ public sealed record RenderBenchResult(int Units, int LiveUnits, int Shapes, int
 
     /// <summary>The window's step over the undrawn step: what reading every matrix for drawing adds to the simulation.</summary>
     public double StepRatio => Drawn.Step.Median / Math.Max(1e-9, Headless.Step.Median);
+    /// <summary>The same in processor time, which the other programs on a shared machine disturb less.</summary>
+    public double StepCpuRatio => Drawn.StepCpu.Median / Math.Max(1e-9, Headless.StepCpu.Median);
 
     public IEnumerable<string> Describe()
     {
         var frame = Drawn.Total;
         yield return $"render bench: {Units} units ({LiveUnits} live), {Shapes} shapes, {Instances} drawn in {DrawCalls} draw calls, {Drawn.Count} frames";
         yield return $"  frame   median {frame.Median,7:0.00} ms ({1000 / frame.Median,5:0.0} fps)   p99 {frame.P99,7:0.00} ms";
-        yield return Part("step", Drawn.Step);
+        yield return Part("step", Drawn.Step) + $"   processor time median {Drawn.StepCpu.Median,7:0.00} ms";
         yield return Part("gather", Drawn.Gather);
         yield return Part("draw", Drawn.Draw);
         yield return Part("present", Drawn.Present);
-        yield return $"  undrawn step median {Headless.Step.Median,7:0.00} ms   p99 {Headless.Step.P99,7:0.00} ms; drawn / undrawn step {StepRatio:0.00}; {Drawn.BytesPerFrame:0} bytes allocated a frame; {Errors} errors";
+        yield return $"  undrawn step median {Headless.Step.Median,7:0.00} ms   p99 {Headless.Step.P99,7:0.00} ms   processor time median {Headless.StepCpu.Median,7:0.00} ms";
+        yield return $"  drawn / undrawn step {StepRatio:0.00} (processor time {StepCpuRatio:0.00}); {Drawn.BytesPerFrame:0} bytes allocated a frame; {Errors} errors";
     }
 
     private static string Part(string name, Spread spread) => $"  {name,-7} median {spread.Median,7:0.00} ms   p99 {spread.P99,7:0.00} ms";
@@ -43,7 +46,10 @@ public sealed record RenderBenchResult(int Units, int LiveUnits, int Shapes, int
         draw = Rounded(r.Drawn.Draw),
         present = Rounded(r.Drawn.Present),
         undrawnStep = Rounded(r.Headless.Step),
+        stepCpu = Rounded(r.Drawn.StepCpu),
+        undrawnStepCpu = Rounded(r.Headless.StepCpu),
         stepRatio = Math.Round(r.StepRatio, 2),
+        stepCpuRatio = Math.Round(r.StepCpuRatio, 2),
         bytesPerFrame = Math.Round(r.Drawn.BytesPerFrame),
         errors = r.Errors,
     };

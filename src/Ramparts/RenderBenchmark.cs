@@ -99,9 +99,11 @@ public static class RenderBenchmark
         {
             clash.Mend();
             var start = Stopwatch.GetTimestamp();
+            var cpuStart = ThreadCpuTime.NowMs();
             clash.World.Step(FrameTime);
+            var cpu = ThreadCpuTime.NowMs() - cpuStart;
             var step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            samples.Add(step, new FrameTiming(step, 0, 0, 0));
+            samples.Add(step, new FrameTiming(step, 0, 0, 0, cpu));
         }
         return samples;
     }
