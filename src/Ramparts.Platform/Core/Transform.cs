@@ -4,21 +4,37 @@ using Ramparts.Platform.Mathematics;
 namespace Ramparts.Platform.Core;
 
 /// <summary>
-/// Position, rotation and scale relative to the parent. World values are cached and recomputed only after a change
-/// here or in an ancestor. Coordinates: x right, y up, z away from the viewer; yaw turns +z (forward) towards +x.
+/// Position, rotation and scale relative to the parent. World values are cached and recomputed only when read after
+/// a change here or in an ancestor. Coordinates: x right, y up, z away from the viewer; yaw turns +z (forward) towards +x.
 /// </summary>
+/// <remarks>
+/// PERF: a change marks only this transform, with the next tick of its world's <see cref="TransformClock"/>; a read
+/// walks up to the root and recomputes where some ancestor's mark is newer than the one the cached matrix was built
+/// for. Marking whole subtrees on every change cost more than anything else in a drawn battle: drawing reads every
+/// matrix, so each joint the figure poser set walked its subtree afresh. A read repeated with no change anywhere in
+/// between (drawing) stops at once.
+/// </remarks>
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private readonly TransformClock clock;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
-    private bool dirty = true;
-    private int version;
+    // The tick of this transform's last own change, the newest such tick up its chain that the cached matrix is for,
+    // and the clock's reading when that was last found current (-1: never computed).
+    private long changedAt;
+    private long builtFor = -1;
+    private long checkedAt = -1;
 
-    internal Transform(GameObject gameObject) => GameObject = gameObject;
+    internal Transform(GameObject gameObject)
+    {
+        GameObject = gameObject;
+        clock = gameObject.World.TransformClock;
+        changedAt = clock.Tick();
+    }
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
@@ -31,13 +47,12 @@ public sealed class Transform
     /// Differs from any value read before whenever this transform or an ancestor has changed since; renderers and
     /// physics use it to skip unchanged matrices.
     /// </summary>
-    public int Version
+    public long Version
     {
         get
         {
-            // Reading leaves the transform clean, so the next change anywhere above is sure to reach it and bump it.
             Refresh();
-            return version;
+            return builtFor;
         }
     }
 
@@ -168,25 +183,24 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    // PERF: a dirty transform's whole subtree is dirty already and has been bumped since anyone last read it (reading
-    // cleans, and a child cannot be clean under a dirty parent), so the walk stops there. Posing a figure joint by joint
-    // used to walk every joint's subtree again on every set, the largest cost of a big battle's frame.
-    private void MarkDirty()
-    {
-        version++;
-        if (dirty) return;
-        dirty = true;
-        MarkChildrenDirty();
-    }
-
-    private void MarkChildrenDirty()
-    {
-        foreach (var child in children) child.MarkDirty();
-    }
+    private void MarkDirty() => changedAt = clock.Tick();
 
     private void Refresh()
     {
-        if (!dirty) return;
+        var now = clock.Now;
+        if (checkedAt == now) return;
+        var newest = changedAt;
+        if (Parent != null)
+        {
+            Parent.Refresh();
+            if (Parent.builtFor > newest) newest = Parent.builtFor;
+        }
+        if (newest != builtFor) Rebuild(newest);
+        checkedAt = now;
+    }
+
+    private void Rebuild(long newest)
+    {
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (Parent == null)
         {
@@ -195,9 +209,9 @@ public sealed class Transform
         }
         else
         {
-            localToWorld = local * Parent.LocalToWorld;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            localToWorld = local * Parent.localToWorld;
+            worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
         }
-        dirty = false;
+        builtFor = newest;
     }
 }

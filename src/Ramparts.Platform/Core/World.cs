@@ -65,6 +65,8 @@ public sealed class World
     public Screen Screen { get; }
     public SharedValueStore SharedValues { get; } = new();
     public TemplateLibrary Templates { get; } = new();
+    /// <summary>Ticks with every transform change, so cached world matrices know whether they are still current.</summary>
+    public TransformClock TransformClock { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Objects created and not yet destroyed, across all scenes.</summary>

@@ -163,7 +163,7 @@ internal sealed class BroadPhase
     {
         public Collider? Volume;
         public Transform Transform;
-        public int TransformVersion;
+        public long TransformVersion;
         public bool IsWide;
         public PackedBounds Bounds;
     }

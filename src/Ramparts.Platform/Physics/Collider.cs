@@ -12,7 +12,7 @@ public abstract class Collider : Component, IContactVolume
 {
     private const int Stale = int.MinValue;
     private int settingsVersion;
-    private int shapeTransformVersion = Stale;
+    private long shapeTransformVersion = Stale;
     private int shapeSettingsVersion = Stale;
 
     internal int Id;

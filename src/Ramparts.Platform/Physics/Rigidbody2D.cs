@@ -15,7 +15,7 @@ public sealed class Rigidbody2D : Component
     private float mass = 1f;
     private float inertia = 1f;
     private float rotation;
-    private int writtenVersion = int.MinValue;
+    private long writtenVersion = long.MinValue;
     internal Vector2 PendingForce;
     internal float PendingTorque;
     internal int Slot = -1;
@@ -96,6 +96,6 @@ public sealed class Rigidbody2D : Component
         Hinge = null;
         PendingForce = Vector2.Zero;
         PendingTorque = 0f;
-        writtenVersion = int.MinValue;
+        writtenVersion = long.MinValue;
     }
 }

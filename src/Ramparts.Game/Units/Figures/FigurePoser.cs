@@ -110,8 +110,8 @@ public sealed class FigurePoser : Component
 
     private static float Smooth(float x) => x * x * (3f - 2f * x);
 
-    // PERF: setting a joint marks its whole subtree changed, so joints whose values held still are left alone;
-    // most states never move the skeleton root, the biggest subtree.
+    // PERF: setting a joint makes every world matrix under it be computed again when next read (drawing reads them
+    // all), so joints whose values held still are left alone; most states never move the skeleton root, the biggest subtree.
     private void Apply()
     {
         var p = parts!;
