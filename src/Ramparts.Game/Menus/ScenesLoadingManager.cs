@@ -28,7 +28,8 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
 
     private Action<Scene, bool> onSceneLoaded = null!;
     private Action<Scene> onSceneUnloaded = null!;
-    private int coveringScreens;
+    // The loading screen and the overlays that are up, in the order they came up: the last one has the keyboard.
+    private readonly List<string> coveringScreens = new();
 
     private GameDataManager GameData => GameDataManager.Get(World);
 
@@ -36,7 +37,10 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
     /// True while the loading screen or an overlay opened over the current scene is up: the scene under it must leave
     /// the keyboard to that screen.
     /// </summary>
-    public bool CoversCurrentScene => coveringScreens > 0;
+    public bool CoversCurrentScene => coveringScreens.Count > 0;
+
+    /// <summary>True unless another screen came up over the named one: the keys are then that screen's.</summary>
+    public bool HasTheKeys(string sceneName) => coveringScreens.Count == 0 || coveringScreens[^1] == sceneName;
 
     /// <summary>Full change to the battle through the loading screen.</summary>
     public void LoadBattle()
@@ -87,7 +91,7 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
     private void OnSceneLoaded(Scene scene, bool additive)
     {
         var name = scene.Name;
-        if (Covers(name)) coveringScreens++;
+        if (Covers(name)) coveringScreens.Add(name);
         if (name == LoadingScreen) OnLoadingScreenLoaded();
         else if (IsFreezing(name)) Freeze();
         else
@@ -101,7 +105,7 @@ public sealed partial class ScenesLoadingManager : SingletonManager<ScenesLoadin
 
     private void OnSceneUnloaded(Scene scene)
     {
-        if (Covers(scene.Name) && coveringScreens > 0) coveringScreens--;
+        if (Covers(scene.Name)) coveringScreens.Remove(scene.Name);
     }
 
     private bool Covers(string name) =>

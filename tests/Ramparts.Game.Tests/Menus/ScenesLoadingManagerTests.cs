@@ -1,6 +1,7 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Scenes.Placeholders;
+using Ramparts.Platform.Input;
 using Ramparts.Platform.Shared;
 
 namespace Ramparts.Game.Tests.Menus;
@@ -106,6 +107,23 @@ public sealed class ScenesLoadingManagerTests
         Assert.Equal((2f, cameras), (flow.World.Time.TimeScale, flow.World.Rendering.Cameras.Count));
     }
 
+    // Escape closes the screen on top only: the coin shop opened from the booster shop, not both at once.
+    [Fact]
+    public void EscapeClosesOnlyTheScreenOnTop()
+    {
+        StartBattle();
+        flow.Changer.OpenBoostersShop();
+        flow.FramesUntilLoaded(SceneNames.BoostersShop);
+        flow.Changer.OpenDonatesShop();
+        flow.FramesUntilLoaded(SceneNames.DonateShop);
+
+        Press(Key.Escape);
+        Assert.Equal((false, true, 0f), (flow.IsLoaded(SceneNames.DonateShop), flow.IsLoaded(SceneNames.BoostersShop), flow.World.Time.TimeScale));
+
+        Press(Key.Escape);
+        Assert.Equal((false, false), (flow.IsLoaded(SceneNames.BoostersShop), flow.World.FindSingle<LevelManager>()!.Paused));
+    }
+
     [Theory]
     [InlineData(SceneNames.DonateShop)]
     [InlineData(SceneNames.ChestScreen)]
@@ -159,6 +177,14 @@ public sealed class ScenesLoadingManagerTests
         first.FramesOfLoadingScreen();
         first.Test.Frames(5);
         Assert.False(first.IsLoaded(SceneNames.LoadingScreen));
+    }
+
+    private void Press(Key key)
+    {
+        flow.World.Input.FeedKey(key, true);
+        flow.Test.Frames();
+        flow.World.Input.FeedKey(key, false);
+        flow.Test.Frames();
     }
 
     private void StartBattle()

@@ -43,6 +43,8 @@ public sealed class BoostersShop : Component
     // The keyboard: arrows pick an item, Enter buys it, Escape leaves.
     protected override void Update()
     {
+        // The coin shop opened over it has the keys until it closes.
+        if (!ScenesLoadingManager.Get(World).HasTheKeys(SceneNames.BoostersShop)) return;
         var input = World.Input;
         if (input.GetKeyDown(Key.Escape)) Close();
         else if (input.GetKeyDown(Key.Enter)) boosterInfoPanel?.OnPurchaseClick();

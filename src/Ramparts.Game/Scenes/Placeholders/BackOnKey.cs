@@ -1,3 +1,4 @@
+using Ramparts.Game.Menus;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Input;
 using Ramparts.Platform.Widgets;
@@ -12,9 +13,16 @@ public sealed class BackOnKey : Component
 {
     public Button? back;
     public Button? main;
+    /// <summary>The stand-in's own scene: it takes the keys only while no other screen is up over it.</summary>
+    public string sceneName = "";
+
+    private ScenesLoadingManager? changer;
+
+    protected override void Start() => changer = ScenesLoadingManager.Get(World);
 
     protected override void Update()
     {
+        if (changer != null && !changer.HasTheKeys(sceneName)) return;
         var input = World.Input;
         if (input.GetKeyDown(Key.Escape)) Press(back);
         else if (input.GetKeyDown(Key.Enter)) Press(main ?? back);

@@ -20,7 +20,7 @@ public static class PlaceholderCampaignMap
     {
         var box = PlaceholderOverlay.Window(world, SceneNames.CampaignMap, "Campaign map", "The campaign map is not built yet.");
         var index = SavedLevel(world);
-        var keys = PlaceholderOverlay.Back(box, () => ScenesLoadingManager.Get(world).CloseCampaignMap());
+        var keys = PlaceholderOverlay.Back(box, SceneNames.CampaignMap, () => ScenesLoadingManager.Get(world).CloseCampaignMap());
         if (index >= 0) keys.main = Play(world, box, index);
     }
 

@@ -19,7 +19,7 @@ public static class PlaceholderOverlay
     {
         BattleScene.EnsureLocalization(world);
         var box = Window(world, sceneName, titleKey, "This screen is not built yet.");
-        Back(box, () => ScenesLoadingManager.Get(world).CloseOverlay(sceneName));
+        Back(box, sceneName, () => ScenesLoadingManager.Get(world).CloseOverlay(sceneName));
     }
 
     /// <summary>The screen's dimmer (it takes every click meant for the scene under it) and its box with title and message.</summary>
@@ -35,11 +35,11 @@ public static class PlaceholderOverlay
     }
 
     /// <summary>The Back button, pressed by Escape too (and by Enter when the screen has no main button).</summary>
-    public static BackOnKey Back(Component box, Action onClick)
+    public static BackOnKey Back(Component box, string sceneName, Action onClick)
     {
         var button = ScreenStyle.ActionButton(box, "Back", "Back", "Esc", Anchor.Bottom, new Vector2(0f, -50f), new Vector2(380f, 100f), ScreenStyle.Grey, onClick);
         var keys = box.GameObject.AddComponent<BackOnKey>();
-        keys.back = button;
+        (keys.back, keys.sceneName) = (button, sceneName);
         return keys;
     }
 }
