@@ -1,5 +1,6 @@
 using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Core;
+using Ramparts.Platform.Input;
 using Ramparts.Platform.Shared;
 
 namespace Ramparts.Game.Tests.Services.Ads;
@@ -32,6 +33,15 @@ internal sealed class AdsFixture
 
     /// <summary>Real seconds pass at 60 frames a second, whatever the time scale.</summary>
     public void RealSeconds(double seconds) => Test.Frames((int)Math.Ceiling(seconds * 60));
+
+    /// <summary>A key pressed for one frame and let go the next.</summary>
+    public void Press(Key key)
+    {
+        World.Input.FeedKey(key, true);
+        Test.Frames(1);
+        World.Input.FeedKey(key, false);
+        Test.Frames(1);
+    }
 
     /// <summary>Waits out the card's countdown (or the video) and presses its close button.</summary>
     public void WatchToEndAndClose()

@@ -30,7 +30,7 @@ public class AdsInBattleTests
         Intent(fx, command);
         Assert.Equal((true, placement), (fx.Card.IsShown, fx.Ads.CurrentPlacement));
         // Escape belongs to the card while it is up: the pause window behind it does not continue.
-        Press(fx, Key.Escape);
+        fx.Press(Key.Escape);
         Assert.Equal((true, true), (fx.Card.IsShown, level.Paused));
 
         fx.WatchToEndAndClose();
@@ -79,11 +79,4 @@ public class AdsInBattleTests
         fx.Test.Frames(1);
     }
 
-    private static void Press(AdsFixture fx, Key key)
-    {
-        fx.World.Input.FeedKey(key, true);
-        fx.Test.Frames(1);
-        fx.World.Input.FeedKey(key, false);
-        fx.Test.Frames(1);
-    }
 }

@@ -54,12 +54,12 @@ public class IdleAdvertisementTests
         fx.RealSeconds(AdsManager.IdleSeconds + 0.1);
         Assert.True(fx.Card.IsShown);
 
-        Press(fx, Key.Escape); // still counting down
+        fx.Press(Key.Escape); // still counting down
         Assert.True(fx.Card.IsShown);
         fx.RealSeconds(fx.Card.Remaining + 0.05);
-        Press(fx, Key.Escape); // closes it
+        fx.Press(Key.Escape); // closes it
         Assert.Equal((false, 0), (fx.Card.IsShown, menu.Seen));
-        Press(fx, Key.Escape);
+        fx.Press(Key.Escape);
         Assert.Equal(1, menu.Seen);
     }
 
@@ -88,14 +88,6 @@ public class IdleAdvertisementTests
         Assert.False(fx.Card.IsShown);
         fx.RealSeconds(16);
         Assert.True(fx.Card.IsShown);
-    }
-
-    private static void Press(AdsFixture fx, Key key)
-    {
-        fx.World.Input.FeedKey(key, true);
-        fx.Test.Frames(1);
-        fx.World.Input.FeedKey(key, false);
-        fx.Test.Frames(1);
     }
 
     private static LevelManager OpenBattle(AdsFixture fx)
