@@ -2,6 +2,7 @@ using Ramparts.Game.Services.Audio;
 using Ramparts.Game.Sides;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Audio;
+using Ramparts.Platform.Core;
 
 namespace Ramparts.Game.Content;
 
@@ -13,8 +14,13 @@ namespace Ramparts.Game.Content;
 /// </summary>
 public static class BattleSounds
 {
-    /// <summary>Blasts are frequent where giants and magicians fight, so theirs sit under a catapult stone's.</summary>
-    public const float StoneBlastVolume = 0.9f, GroundBlastVolume = 0.55f, SpellBlastVolume = 0.4f;
+    /// <summary>
+    /// How loud a unit's or an arrow's sounds play. Each clip peaks near full scale on its own; a fight overlaps dozens
+    /// of them, so the field sits well under the interface sounds and leaves room before the mix clips.
+    /// </summary>
+    public const float FieldVolume = 0.55f;
+    /// <summary>Blasts, on the same footing; giants' and magicians' are frequent, so theirs sit under a catapult stone's.</summary>
+    public const float StoneBlastVolume = 0.5f, GroundBlastVolume = 0.3f, SpellBlastVolume = 0.22f;
 
     private static GameSounds Clips => GameSounds.Shared;
 
@@ -29,6 +35,7 @@ public static class BattleSounds
     /// <summary>A unit of any kind: its death, and what its kind does (picks and pay, throws).</summary>
     public static void Dress(BattleUnit unit)
     {
+        Quieten(unit);
         Set(unit.deathSounds, Clips.Death);
         if (unit is Miner miner)
         {
@@ -47,6 +54,7 @@ public static class BattleSounds
     /// <summary>An arrow thuds into a unit or a castle.</summary>
     public static void Arrow(Arrow arrow)
     {
+        Quieten(arrow);
         Set(arrow.unitHitSounds, Clips.ArrowHit);
         Set(arrow.towerHitSounds, Clips.ArrowHit);
     }
@@ -58,6 +66,11 @@ public static class BattleSounds
     {
         Set(building.deathSounds, Clips.CastleFall);
         building.deathSoundOutlasts = true;
+    }
+
+    private static void Quieten(Component maker)
+    {
+        if (maker.GetComponent<AudioSource>() is { } source) source.Volume = FieldVolume;
     }
 
     private static void Set(List<AudioClip> sounds, AudioClip clip)
