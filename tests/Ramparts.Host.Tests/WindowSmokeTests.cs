@@ -26,6 +26,8 @@ public class WindowSmokeTests
 
         Assert.False(run.TimedOut, "the window did not close by itself after 120 frames");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        // Without a sound card the sound library complains some thirty times; that belongs in the log file.
+        Assert.DoesNotContain("ALSA lib", run.Errors);
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.BrightnessVariance() > 200, $"the picture looks blank (variance {image.BrightnessVariance():0})");
