@@ -44,10 +44,9 @@ public static class DemoScene
         effects.GameObject.AddComponent<AudioSource>();
         effects.ExplosionSound = sounds.Explosion;
         var music = world.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = sounds.BattleMusic;
         music.Loop = true;
         music.Volume = 0.35f;
-        music.PlayOnAwake = true;
+        music.GameObject.AddComponent<DemoMusic>();
     }
 
     private static void Stage(World world)

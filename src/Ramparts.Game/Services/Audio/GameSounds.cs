@@ -9,7 +9,9 @@ namespace Ramparts.Game.Services.Audio;
 /// </summary>
 public sealed class GameSounds
 {
-    private readonly Task<AudioClip> menuMusic, menuMusic2, battleMusic, battleMusic2, victoryMusic;
+    private readonly Task<AudioClip> menuMusic, menuMusic2, battleMusic, battleMusic2;
+    // Nothing plays the fanfare yet: it is made only when asked for.
+    private readonly Lazy<AudioClip> victoryMusic = new(GameMusic.Victory);
 
     private GameSounds()
     {
@@ -49,7 +51,6 @@ public sealed class GameSounds
         menuMusic2 = Task.Run(GameMusic.MenuHall);
         battleMusic = Task.Run(GameMusic.Battle);
         battleMusic2 = Task.Run(GameMusic.BattleMarch);
-        victoryMusic = Task.Run(GameMusic.Victory);
         Effects = [Click, Purchase, Upgrade, SwordHit, CastleHit, BowShot, Throw, Explosion, PickStrike, Coins, Death, ArrowHit, CastleFall];
     }
 
@@ -81,7 +82,9 @@ public sealed class GameSounds
     public AudioClip MenuMusic2 => menuMusic2.Result;
     public AudioClip BattleMusic => battleMusic.Result;
     public AudioClip BattleMusic2 => battleMusic2.Result;
-    public AudioClip VictoryMusic => victoryMusic.Result;
+    public AudioClip VictoryMusic => victoryMusic.Value;
+    /// <summary>True once the battle loop is made, so a caller that must not wait can look first.</summary>
+    public bool BattleMusicReady => battleMusic.IsCompleted;
 
     public IReadOnlyList<AudioClip> Effects { get; }
     public IReadOnlyList<AudioClip> Music => [MenuMusic, MenuMusic2, BattleMusic, BattleMusic2, VictoryMusic];
