@@ -20,7 +20,7 @@ trap 'kill "$SERVER_PID" 2>/dev/null' EXIT
 data=$(mktemp -d)
 start_game --data-dir "$data" --country-lookup "http://127.0.0.1:$port/json" "$@"
 shot c1-question
-click 640 475                      # Refuse, the middle button
+click 756 475                      # Refuse, right of Accept (the shipped data has no privacy page to offer beside them)
 shot c2-answered
 key Return
 shot c3-loading 0.3
