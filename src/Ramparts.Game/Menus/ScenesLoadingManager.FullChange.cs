@@ -1,3 +1,5 @@
+using Ramparts.Platform.Scenes;
+
 namespace Ramparts.Game.Menus;
 
 // Full scene changes through the loading screen, and the loading screen shown once over the menu at the first start.
@@ -7,6 +9,7 @@ public sealed partial class ScenesLoadingManager
     private bool changing;
     private int loadingWait;
     private double loadingShownAt = double.NaN;
+    private SceneLoadOperation? targetLoad;
     private Action afterLoadingScreen = null!;
 
     /// <summary>True from a full change's request until the scene it leads to has been built.</summary>
@@ -15,9 +18,22 @@ public sealed partial class ScenesLoadingManager
     /// <summary>The scene the last full change leads to; empty before the first one.</summary>
     public string TargetSceneToLoad => targetSceneToLoad;
 
-    /// <summary>How far the loading screen is through its wait, 0 to 1; 0 while no loading screen is up.</summary>
-    public float LoadingProgress =>
-        double.IsNaN(loadingShownAt) ? 0f : Math.Clamp((float)((Time.Time - loadingShownAt) / LoadingScreenSeconds), 0f, 1f);
+    /// <summary>
+    /// How far the change has come, 0 to 1, for the loading screen's bar: the wait fills it to <see cref="WaitShare"/>,
+    /// and the rest comes when the scene it leads to has been built. 0 while no loading screen is up.
+    /// </summary>
+    public float LoadingProgress
+    {
+        get
+        {
+            if (double.IsNaN(loadingShownAt)) return 0f;
+            if (targetLoad != null) return WaitShare + (1f - WaitShare) * targetLoad.Progress;
+            return WaitShare * Math.Clamp((float)((Time.Time - loadingShownAt) / LoadingScreenSeconds), 0f, 1f);
+        }
+    }
+
+    /// <summary>The part of the loading screen's bar that its wait fills; the scene's build fills the rest.</summary>
+    public const float WaitShare = 0.9f;
 
     private void FullChange(string target)
     {
@@ -43,15 +59,19 @@ public sealed partial class ScenesLoadingManager
 
     private void AfterLoadingScreen()
     {
-        loadingShownAt = double.NaN;
         // Built alone, the target replaces the loading screen in the frame it is built: no empty frame between them.
-        if (changing) World.Scenes.LoadAsync(targetSceneToLoad);
-        else World.Scenes.Unload(LoadingScreen);
+        if (changing) targetLoad = World.Scenes.LoadAsync(targetSceneToLoad);
+        else
+        {
+            World.Scenes.Unload(LoadingScreen);
+            loadingShownAt = double.NaN;
+        }
     }
 
     private void OnTargetLoaded(string name)
     {
-        if (changing && name == targetSceneToLoad) changing = false;
+        if (!changing || name != targetSceneToLoad) return;
+        (changing, targetLoad, loadingShownAt) = (false, null, double.NaN);
     }
 
     // At the first start the loading screen is shown once over the menu, which goes on underneath it.

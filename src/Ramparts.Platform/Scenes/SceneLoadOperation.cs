@@ -12,7 +12,8 @@ public sealed class SceneLoadOperation
     public string SceneName { get; }
     public bool Additive { get; }
     public bool IsDone { get; internal set; }
-    public float Progress => IsDone ? 1f : 0.5f;
+    /// <summary>0 until the scene is built, 1 once it is: a scene is built within one frame, so nothing lies between.</summary>
+    public float Progress => IsDone ? 1f : 0f;
     public Scene? Scene { get; internal set; }
 
     /// <summary>Raised once the scene is built and its objects have woken.</summary>

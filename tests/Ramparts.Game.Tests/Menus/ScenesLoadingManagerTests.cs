@@ -36,6 +36,22 @@ public sealed class ScenesLoadingManagerTests
     }
 
     [Fact]
+    public void TheBarFollowsTheWaitAndHoldsShortOfFullUntilTheSceneIsBuilt()
+    {
+        flow.Changer.StartSurvival();
+        flow.FramesUntilLoaded(SceneNames.LoadingScreen);
+        flow.Test.Frames(30);
+        Assert.InRange(flow.Changer.LoadingProgress, 0.4f, 0.5f);
+
+        flow.Test.Seconds(ScenesLoadingManager.LoadingScreenSeconds * 0.5);
+        Assert.InRange(flow.Changer.LoadingProgress, ScenesLoadingManager.WaitShare - 0.02f, ScenesLoadingManager.WaitShare);
+        Assert.True(flow.IsLoaded(SceneNames.LoadingScreen));
+
+        flow.FramesUntilLoaded(SceneNames.Battle);
+        Assert.Equal(0f, flow.Changer.LoadingProgress);
+    }
+
+    [Fact]
     public void TheBattleIsCountedBeforeTheMatchStartsSoTheMatchReadsTheNewCount()
     {
         (int Fights, bool MatchStarted)? whenBuilt = null;
