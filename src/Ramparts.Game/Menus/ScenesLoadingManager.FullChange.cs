@@ -63,8 +63,10 @@ public sealed partial class ScenesLoadingManager
         if (changing) targetLoad = World.Scenes.LoadAsync(targetSceneToLoad);
         else
         {
-            World.Scenes.Unload(LoadingScreen);
             loadingShownAt = double.NaN;
+            // Opened on its own (from the command line) it has nothing under it to uncover: the menu comes instead.
+            if (IsAlone(LoadingScreen) && World.Scenes.IsRegistered(MainMenu)) World.Scenes.LoadAsync(MainMenu);
+            else World.Scenes.Unload(LoadingScreen);
         }
     }
 

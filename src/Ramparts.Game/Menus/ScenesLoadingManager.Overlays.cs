@@ -49,10 +49,17 @@ public sealed partial class ScenesLoadingManager
     // A screen opened on its own (from the command line) has nothing under it to go back to: Back leads to the menu.
     private bool LeaveForTheMenuIfAlone(string name)
     {
-        var scenes = World.Scenes.LoadedScenes;
-        if (scenes.Count != 1 || scenes[0].Name != name || name == MainMenu) return false;
+        if (!IsAlone(name) || name == MainMenu) return false;
         LoadMainMenu();
         return true;
+    }
+
+    // Alone: every other loaded scene is empty (the world's untitled first scene stays loaded with nothing in it).
+    private bool IsAlone(string name)
+    {
+        foreach (var scene in World.Scenes.LoadedScenes)
+            if (scene.Name != name && scene.RootObjects.Count > 0) return false;
+        return World.Scenes.GetLoaded(name) != null;
     }
 
     private void OpenFreezing(string name)

@@ -195,6 +195,22 @@ public sealed class ScenesLoadingManagerTests
         Assert.False(first.IsLoaded(SceneNames.LoadingScreen));
     }
 
+    // Opened from the command line, a screen has nothing under it to go back to.
+    [Theory]
+    [InlineData(SceneNames.ChestScreen)]
+    [InlineData(SceneNames.BoostersShop)]
+    [InlineData(SceneNames.LoadingScreen)]
+    public void AScreenOpenedOnItsOwnLeadsToTheMenu(string screen)
+    {
+        flow.World.Scenes.Load(screen);
+        flow.Test.Frames(2);
+
+        if (screen != SceneNames.LoadingScreen) Press(Key.Escape);
+
+        flow.FramesUntilLoaded(SceneNames.MainMenu, 200);
+        Assert.Equal(1f, flow.World.Time.TimeScale);
+    }
+
     private void Press(Key key)
     {
         flow.World.Input.FeedKey(key, true);
