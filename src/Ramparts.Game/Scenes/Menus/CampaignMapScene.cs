@@ -1,4 +1,3 @@
-using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
 using Ramparts.Platform.Core;
 
@@ -11,14 +10,7 @@ public static class CampaignMapScene
 
     public static void Build(World world)
     {
-        var data = GameDataManager.Get(world);
-        BattleScene.EnsureLocalization(world);
-        if (data.LoadProblem is { } problem)
-        {
-            BattleSceneProblem.Build(world, problem.Message);
-            return;
-        }
-        Progression.PlayerDataManager.Get(world);
+        if (MenuSceneStart.Ready(world) is not { } data) return;
         var map = CampaignMapScreen.Build(world, data.Content.Menus.CampaignMap);
         map.Advertisements = world.FindSingle<Services.Ads.AdsManager>();
         if (data.Autoplay) map.GameObject.AddComponent<MenuAutoPlayer>();

@@ -1,7 +1,5 @@
 using Ramparts.Game.Content;
-using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
-using Ramparts.Game.Progression;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
@@ -20,14 +18,7 @@ public static class MainMenuScene
 
     public static void Build(World world)
     {
-        var data = GameDataManager.Get(world);
-        BattleScene.EnsureLocalization(world);
-        if (data.LoadProblem is { } problem)
-        {
-            BattleSceneProblem.Build(world, problem.Message);
-            return;
-        }
-        PlayerDataManager.Get(world);
+        if (MenuSceneStart.Ready(world) is not { } data) return;
         GameTemplates.Register(world, data.Content);
         var showcase = data.Content.Menus.Showcase;
         MainMenuStage.Build(world, showcase);

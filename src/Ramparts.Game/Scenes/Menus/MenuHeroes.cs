@@ -13,7 +13,6 @@ namespace Ramparts.Game.Scenes;
 /// <summary>The two heroes of the online screen, facing each other before the row, and the opponent's dark outline.</summary>
 internal static class MenuHeroes
 {
-    private static readonly Color PlayerCloth = new(0.2f, 0.42f, 0.85f);
     private static readonly Material Outline = new("Unknown opponent", new Color(0.08f, 0.08f, 0.12f, 0.85f)) { Unlit = true };
     /// <summary>Where the heroes stand, in front of the row.</summary>
     public const float HeroX = 3.2f;
@@ -21,7 +20,7 @@ internal static class MenuHeroes
 
     public static void Build(World world, MainMenu menu)
     {
-        menu.PlayerHero = Hero(world, "Player Hero", -HeroX, 90f + 20f, PlayerCloth);
+        menu.PlayerHero = Hero(world, "Player Hero", -HeroX, 90f + 20f, ShowcaseFigures.PlayerCloth);
         menu.EnemyHero = Hero(world, "Enemy Hero", HeroX, -90f - 20f, menu.EnemyHeroColor);
         menu.EnemyHeroOutline = Hero(world, "Enemy Hero Outline", HeroX, -90f - 20f, Outline.Color);
         foreach (var part in menu.EnemyHeroOutline.GetComponentsInChildren<MeshRenderer>(true)) part.SetAllMaterials(Outline);

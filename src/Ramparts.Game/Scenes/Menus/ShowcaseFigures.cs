@@ -13,7 +13,8 @@ namespace Ramparts.Game.Scenes;
 /// <summary>The showcase's figures, left to right as the data lists them: the castle, the catapult and the other kinds.</summary>
 internal static class ShowcaseFigures
 {
-    private static readonly Color PlayerCloth = new(0.2f, 0.42f, 0.85f);
+    /// <summary>The player's colour on every menu figure.</summary>
+    public static readonly Color PlayerCloth = new(0.2f, 0.42f, 0.85f);
     private static readonly Material Shadow = new("Figure shadow", new Color(0f, 0f, 0f, 0.35f)) { Unlit = true };
     /// <summary>Figures turn a little towards the middle of the row rather than stare straight at the camera.</summary>
     private const float Facing = 200f;
