@@ -12,6 +12,8 @@ public sealed class ShowcaseData
     public IReadOnlyList<string> Figures { get; init; } = [];
     /// <summary>Distance between neighbouring figures along the row.</summary>
     public float Spacing { get; init; } = 3f;
+    /// <summary>Where the middle of the row stands along x (the overview camera looks at 0): room for the buttons beside it.</summary>
+    public float RowCentre { get; init; }
     /// <summary>The castle figure is a whole castle; this brings it down to the size of the row.</summary>
     public float CastleScale { get; init; } = 0.25f;
     /// <summary>Half the height of the overview, in world units, on a screen of <see cref="DefaultScreenAspectRatio"/>.</summary>

@@ -25,7 +25,7 @@ internal static class ShowcaseFigures
         var data = GameDataManager.Get(world);
         for (var i = 0; i < showcase.Figures.Count; i++)
         {
-            var x = (i - (showcase.Figures.Count - 1) / 2f) * showcase.Spacing;
+            var x = showcase.RowCentre + (i - (showcase.Figures.Count - 1) / 2f) * showcase.Spacing;
             var name = showcase.Figures[i];
             var figure = name == ShowcaseData.CastleFigure ? Castle(world, data, showcase) : Kind(world, data.Content.FindUnit(name)!);
             figure.Transform.Position = new Vector3(x, 0f, 0f);
