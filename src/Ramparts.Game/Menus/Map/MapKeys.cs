@@ -17,7 +17,7 @@ public sealed class MapKeys : Component
 
     protected override void Update()
     {
-        if (map == null) return;
+        if (map == null || !ScenesLoadingManager.Get(World).HasTheKeys(SceneNames.CampaignMap)) return;
         var input = World.Input;
         if (input.GetKeyDown(Key.Escape)) map.OnCloseClick();
         else if (input.GetKeyDown(Key.Enter)) map.OnLevelIconClick(map.lastComletedLevelIndex + 1);
