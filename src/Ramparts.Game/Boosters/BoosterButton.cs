@@ -8,8 +8,8 @@ using Ramparts.Platform.Widgets;
 namespace Ramparts.Game.Boosters;
 
 /// <summary>
-/// One booster of the battle's spells window: its icon, the stock, and a dark cover that empties as the booster
-/// reloads. It follows the stock and the readiness while shown; it is usable exactly when some are owned and the
+/// One booster of the battle's spells window: its icon, the stock, and a dark disc over the icon that sweeps away as
+/// the booster reloads. It follows the stock and the readiness while shown; it is usable exactly when some are owned and the
 /// readiness reads "1".
 /// </summary>
 public sealed class BoosterButton : Component
@@ -50,7 +50,6 @@ public sealed class BoosterButton : Component
         BoosterData = record;
         var picture = BoosterPictures.Get(record.Picture);
         if (BoosterIcon != null) BoosterIcon.Picture = picture;
-        if (ReloadingIndicator != null) ReloadingIndicator.Picture = picture;
         if (NameText != null) NameText.Text = ScreenWords.Get(World, record.Name);
         if (button != null) button.Tooltip = ScreenWords.Get(World, record.Name) + ": " + ScreenWords.Get(World, record.Description);
         OnCountChanged();

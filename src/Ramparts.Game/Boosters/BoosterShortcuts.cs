@@ -1,4 +1,5 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Input;
 using Ramparts.Platform.Widgets;
@@ -19,7 +20,7 @@ public sealed class BoosterShortcuts : Component
 
     protected override void Update()
     {
-        if (screen == null) return;
+        if (screen == null || ScenesLoadingManager.Get(World).CoversCurrentScene || AWindowIsUp(screen)) return;
         var input = World.Input;
         if (screen.ConfirmBoosterPanel is { IsShown: true } confirm)
         {
@@ -30,6 +31,10 @@ public sealed class BoosterShortcuts : Component
         if (input.GetKeyDown(Key.B) && screen.BoostersButton is { IsActiveAndEnabled: true } spells) spells.Click();
         if (screen.BoostersPanel is BoostersPanel { IsShown: true } panel) CastKeys(input, panel);
     }
+
+    // The popup, pause and result windows take the keys first, as they cover the spells window for the pointer too.
+    private static bool AWindowIsUp(UIManager s) =>
+        s.PopupPanel is { IsShown: true } || s.PausePanel is { IsShown: true } || s.VictoryPanel is { IsShown: true } || s.LosePanel is { IsShown: true };
 
     private static void CastKeys(InputState input, BoostersPanel panel)
     {

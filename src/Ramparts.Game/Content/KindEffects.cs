@@ -22,6 +22,8 @@ public static class KindEffects
     public static readonly Template SpellBlast = new("Effects.SpellBlast", w => Blast(w, "Spell Blast", 1.4f, 0.8f, new(0.8f, 0.45f, 1f), new(0.45f, 0.75f, 1f), 30, BattleSounds.SpellBlastVolume));
     public static readonly Template Arrow = new("Missiles.Arrow", w => BuildArrow(w, "Arrow", new Color(1f, 1f, 0.95f, 0.55f), 0.18f));
     public static readonly Template CastleArrow = new("Missiles.CastleArrow", w => BuildArrow(w, "Castle Arrow", new Color(1f, 0.85f, 0.5f, 0.7f), 0.3f));
+    /// <summary>The rain of arrows' arrow: a long bright streak, so a volley from the sky reads at a glance.</summary>
+    public static readonly Template RainArrow = new("Missiles.RainArrow", w => BuildArrow(w, "Rain Arrow", new Color(1f, 0.92f, 0.6f, 0.9f), 0.45f, 0.14f));
     public static readonly Template Stone = new("Missiles.Stone", BuildStone);
     public static readonly Template SummonSparks = new("Effects.SummonSparks", w => Burst(w, "Summon Sparks", new(0.7f, 0.4f, 1f), new(0.35f, 0.15f, 0.6f), 36, 0.5f, 1.2f));
     public static readonly Template PickSparks = new("Effects.PickSparks", w => Burst(w, "Pick Sparks", new(1f, 0.9f, 0.45f), new(1f, 0.7f, 0.2f), 10, 0.05f, 0.5f));
@@ -30,9 +32,9 @@ public static class KindEffects
     /// <summary>Seconds of game time a stone lasts when it meets nothing.</summary>
     public const float StoneLifetime = 8f;
 
-    public static IEnumerable<Template> All => [StoneBlast, GiantBlast, SpellBlast, Arrow, CastleArrow, Stone, SummonSparks, PickSparks, GoldPopup];
+    public static IEnumerable<Template> All => [StoneBlast, GiantBlast, SpellBlast, Arrow, CastleArrow, RainArrow, Stone, SummonSparks, PickSparks, GoldPopup];
 
-    private static GameObject BuildArrow(World world, string name, Color streak, float streakTime)
+    private static GameObject BuildArrow(World world, string name, Color streak, float streakTime, float streakWidth = 0.05f)
     {
         var root = world.CreateObject(name);
         var wood = new Material("Shaft", new Color(0.62f, 0.47f, 0.3f));

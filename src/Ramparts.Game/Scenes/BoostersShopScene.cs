@@ -17,7 +17,7 @@ public static class BoostersShopScene
 {
     /// <summary>Above the menu and the battle screen, below the loading screen.</summary>
     public const int SortOrder = 500;
-    private static readonly Vector2 ItemSize = new(230, 270);
+    private static readonly Vector2 ItemSize = new(210, 262);
 
     public static void Register(World world) => world.Scenes.Register(SceneNames.BoostersShop, static (w, _) => Build(w));
 
@@ -50,7 +50,7 @@ public static class BoostersShopScene
         var group = box.GameObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < count; i++)
         {
-            var position = new Vector2(430f + i % 4 * (ItemSize.X + 20f), 140f + i / 4 * (ItemSize.Y + 24f));
+            var position = new Vector2(400f + i % 4 * (ItemSize.X + 16f), 140f + i / 4 * (ItemSize.Y + 24f));
             shop.boosters.Add(Item(box, group, position, i));
         }
     }
@@ -59,13 +59,14 @@ public static class BoostersShopScene
     {
         var face = UiBuilder.Panel(box, "Booster Item " + index, Anchor.TopLeft, position, ItemSize, new Color(0.2f, 0.19f, 0.3f), 20f);
         var item = face.GameObject.AddComponent<BoosterItem>();
-        item.SelectionImage = UiBuilder.Backdrop(face, "Selection", Color.Clear, -6f, 24f);
+        // A faint fill: the frame is drawn only around something visible.
+        item.SelectionImage = UiBuilder.Backdrop(face, "Selection", new Color(1f, 0.8f, 0.2f, 0.12f), -6f, 24f);
         (item.SelectionImage.OutlineWidth, item.SelectionImage.OutlineColor, item.SelectionImage.RaycastTarget) = (6f, ScreenStyle.Gold, false);
         item.ShineImage = UiBuilder.Backdrop(face, "Shine", new Color(1f, 0.95f, 0.6f, 0.8f), 0f, 20f);
         item.ShineImage.RaycastTarget = false;
         item.BoosterIcon = UiBuilder.Panel(face, "Icon", Anchor.Top, new Vector2(0f, 14f), new Vector2(150f, 150f), Color.White);
         (item.BoosterIcon.PreserveAspect, item.BoosterIcon.RaycastTarget) = (true, false);
-        item.CountText = ScreenStyle.Line(face, "Count", "", Anchor.Top, new Vector2(0f, 168f), new Vector2(200f, 40f), 32f, Color.White);
+        item.CountText = ScreenStyle.Line(face, "Count", "", Anchor.Top, new Vector2(0f, 168f), new Vector2(190f, 40f), 32f, Color.White);
         var price = UiBuilder.Panel(face, "Price", Anchor.Bottom, new Vector2(0f, -10f), new Vector2(170f, 48f), ScreenStyle.Bar, 20f);
         UiBuilder.Panel(price, "Coin", Anchor.Left, new Vector2(10f, 0f), new Vector2(32f, 32f), ScreenStyle.Gold, 16f).RaycastTarget = false;
         item.CostText = ScreenStyle.Line(price, "Cost", "", Anchor.Left, new Vector2(50f, 0f), new Vector2(110f, 44f), 32f, ScreenStyle.Gold, TextAnchor.MiddleLeft);

@@ -95,6 +95,20 @@ public class BoosterStockTests
         Assert.Equal(Ramparts.Game.Match.ScreenWords.Get(battle.Test.World, battle.Boosters[0].Description), shop.boosterInfoPanel.boosterDescriptionText!.Text);
     }
 
+    // The shop over the battle takes the keys: Escape closes it and does not pause the battle behind it.
+    [Fact]
+    public void TheKeysOfTheShopDoNotReachTheBattleBehindIt()
+    {
+        OpenShop();
+
+        Press(Platform.Input.Key.Escape);
+        battle.Test.Frames(2);
+
+        Assert.Null(battle.Test.World.FindSingle<BoostersShop>());
+        Assert.False(battle.Screen.PausePanel!.IsShown);
+        Assert.Equal(1f, battle.Test.World.Time.TimeScale);
+    }
+
     [Fact]
     public void TheAdvertisementOffersOnlyTheFirstFiveBoosters()
     {
@@ -143,6 +157,13 @@ public class BoosterStockTests
         Assert.Equal(0f, battle.Test.World.Time.TimeScale);
         battle.Screen.ConfirmBoosterPanel.Hide();
         Assert.Equal(1f, battle.Test.World.Time.TimeScale);
+    }
+
+    private void Press(Platform.Input.Key key)
+    {
+        battle.Test.World.Input.FeedKey(key, true);
+        battle.Test.Frames();
+        battle.Test.World.Input.FeedKey(key, false);
     }
 
     private BoostersShop OpenShop()

@@ -9,7 +9,7 @@ namespace Ramparts.Game.Boosters.Effects;
 
 /// <summary>
 /// What a cast looks like, built in code: a marker on every unit a booster affects (red embers of rage, green
-/// sparkles of healing, a pale shield bubble, a gold glow on miners, white streaks of swift blades) and the column
+/// sparkles of healing, a pale blue shield bubble, a gold glow on miners, violet sparks of swift blades) and the column
 /// of light where reinforcements and giants arrive. The data names them; the loader checks the names against <see cref="Names"/>.
 /// </summary>
 public static class BoosterEffects
@@ -17,7 +17,7 @@ public static class BoosterEffects
     public static readonly Template RageMarker = new("Effects.RageMarker", w => Aura(w, "Rage Marker", new(1f, 0.3f, 0.1f, 0.28f), new(1f, 0.35f, 0.1f), new(1f, 0.75f, 0.2f), 0.9f));
     public static readonly Template HealingMarker = new("Effects.HealingMarker", w => Aura(w, "Healing Marker", new(0.3f, 1f, 0.4f, 0.3f), new(0.4f, 1f, 0.45f), new(0.85f, 1f, 0.7f), 0.7f));
     public static readonly Template GoldGlow = new("Effects.GoldGlow", w => Aura(w, "Gold Glow", new(1f, 0.82f, 0.15f, 0.38f), new(1f, 0.85f, 0.2f), new(1f, 0.95f, 0.55f), 0.8f));
-    public static readonly Template SwiftBladesMarker = new("Effects.SwiftBladesMarker", w => Aura(w, "Swift Blades Marker", new(0.55f, 0.85f, 1f, 0.25f), new(0.8f, 0.95f, 1f), new(0.4f, 0.75f, 1f), 1.1f));
+    public static readonly Template SwiftBladesMarker = new("Effects.SwiftBladesMarker", w => Aura(w, "Swift Blades Marker", new(0.8f, 0.35f, 1f, 0.3f), new(0.95f, 0.75f, 1f), new(0.75f, 0.35f, 1f), 1.1f));
     public static readonly Template ShieldBubble = new("Effects.ShieldBubble", BuildShieldBubble);
     public static readonly Template ArrivalLight = new("Effects.ArrivalLight", BuildArrivalLight);
 
@@ -41,13 +41,13 @@ public static class BoosterEffects
         var root = world.CreateObject(name);
         var glow = new Material(name + " Ring", ring) { Unlit = true };
         FigureShapes.Part(world, root.Transform, "Ring", MeshKind.Cylinder, glow, new Vector3(0f, -0.8f, 0f), new Vector3(1.3f, 0.04f, 1.3f));
-        FigureShapes.Part(world, root.Transform, "Halo", MeshKind.Sphere, new Material(name + " Halo", ring.WithAlpha(ring.A * 0.5f)) { Unlit = true }, Vector3.Zero, new Vector3(1.1f, 1.9f, 1.1f));
+        FigureShapes.Part(world, root.Transform, "Halo", MeshKind.Sphere, new Material(name + " Halo", ring.WithAlpha(ring.A * 0.8f)) { Unlit = true }, Vector3.Zero, new Vector3(1.1f, 1.9f, 1.1f));
         var sparks = root.AddComponent<ParticleSystem>();
-        (sparks.Looping, sparks.EmissionRate, sparks.MaxParticles) = (true, 14f, 24);
+        (sparks.Looping, sparks.EmissionRate, sparks.MaxParticles) = (true, 20f, 32);
         (sparks.Shape, sparks.ShapeRadius) = (ParticleShape.Sphere, 0.45f);
         sparks.StartSpeed = new FloatRange(0.2f, 0.5f);
         sparks.StartLifetime = new FloatRange(0.6f, 1.1f);
-        sparks.StartSize = new FloatRange(0.08f, 0.16f);
+        sparks.StartSize = new FloatRange(0.1f, 0.2f);
         (sparks.StartColor, sparks.StartColorAlternative) = (spark, sparkAlternative);
         sparks.GravityModifier = -rise;
         sparks.SimulationSpace = SimulationSpace.World;
@@ -59,9 +59,17 @@ public static class BoosterEffects
     private static GameObject BuildShieldBubble(World world)
     {
         var root = world.CreateObject("Shield Bubble");
-        var shell = new Material("Shield", new Color(0.6f, 0.85f, 1f, 0.3f)) { Unlit = true };
-        FigureShapes.Part(world, root.Transform, "Shell", MeshKind.Sphere, shell, Vector3.Zero, new Vector3(2.3f));
-        FigureShapes.Part(world, root.Transform, "Rim", MeshKind.Cylinder, new Material("Shield Rim", new Color(0.85f, 0.95f, 1f, 0.55f)) { Unlit = true }, new Vector3(0f, -0.95f, 0f), new Vector3(2.1f, 0.05f, 2.1f));
+        var shell = new Material("Shield", new Color(0.45f, 0.75f, 1f, 0.42f)) { Unlit = true };
+        FigureShapes.Part(world, root.Transform, "Shell", MeshKind.Sphere, shell, Vector3.Zero, new Vector3(2.6f));
+        FigureShapes.Part(world, root.Transform, "Rim", MeshKind.Cylinder, new Material("Shield Rim", new Color(0.8f, 0.95f, 1f, 0.7f)) { Unlit = true }, new Vector3(0f, -0.95f, 0f), new Vector3(2.4f, 0.06f, 2.4f));
+        var glints = root.AddComponent<ParticleSystem>();
+        (glints.Looping, glints.EmissionRate, glints.MaxParticles) = (true, 10f, 16);
+        (glints.Shape, glints.ShapeRadius) = (ParticleShape.Sphere, 1.2f);
+        glints.StartSpeed = new FloatRange(0.05f, 0.2f);
+        glints.StartLifetime = new FloatRange(0.4f, 0.8f);
+        glints.StartSize = new FloatRange(0.08f, 0.14f);
+        (glints.StartColor, glints.StartColorAlternative) = (Color.White, new Color(0.6f, 0.85f, 1f));
+        glints.SizeOverLifetime = new FloatRamp(1f, 0f);
         return root;
     }
 

@@ -11,7 +11,7 @@ namespace Ramparts.Game.Content.Rules;
 /// </summary>
 internal static class BoosterRules
 {
-    private static readonly string[] Arrows = [KindEffects.Arrow.Name, KindEffects.CastleArrow.Name];
+    private static readonly string[] Arrows = [KindEffects.Arrow.Name, KindEffects.CastleArrow.Name, KindEffects.RainArrow.Name];
 
     public static void CheckReferences(RecordChecks check, BoosterData booster)
     {

@@ -6,8 +6,9 @@ using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Match;
 
-// The spells window under the top-right buttons (one button per booster and the way to the shop), the free
-// booster offered for a video while the castle is under attack, and the window that asks before the video.
+// The spells window (one button per booster and the way to the shop) below the level's number and countdown, the
+// free booster offered for a video while the castle is under attack under the top-right buttons, and the window that
+// asks before the video.
 public static partial class BattleScreen
 {
     // Before the windows, so the popup, pause and result windows cover them.
@@ -30,7 +31,7 @@ public static partial class BattleScreen
     private static BoostersPanel SpellsWindow(RectTransform root)
     {
         var width = 8 * (BoosterButtonLook.Size.X + 12f) + 200f;
-        var panel = UiBuilder.Window<BoostersPanel>(root, "Boosters Panel", Anchor.TopRight, new Vector2(-20, 116), new Vector2(width, 228), ScreenStyle.Bar);
+        var panel = UiBuilder.Window<BoostersPanel>(root, "Boosters Panel", Anchor.TopRight, new Vector2(-20, 236), new Vector2(width, 228), ScreenStyle.Bar);
         panel.GetComponent<Image>()!.CornerRadius = 20f;
         var row = UiBuilder.Row(panel, "Booster Buttons", Anchor.Left, new Vector2(16, 0), new Vector2(width - 216f, 212), 12f);
         panel.ButtonsParent = row;
@@ -41,13 +42,13 @@ public static partial class BattleScreen
 
     private static WatchAddForBoosterButton AdvertisementBooster(RectTransform root)
     {
-        var parts = UiBuilder.Button(root, "Watch Ad For Booster Button", "", Anchor.TopRight, new Vector2(-20, 360), new Vector2(200, 150), ScreenStyle.Green, null, 18f);
+        var parts = UiBuilder.Button(root, "Watch Ad For Booster Button", "", Anchor.TopRight, new Vector2(-20, 116), new Vector2(250, 108), ScreenStyle.Green, null, 18f);
         parts.Label.GameObject.SetActive(false);
         var offer = parts.Button.GameObject.AddComponent<WatchAddForBoosterButton>();
-        offer.rewardImage = UiBuilder.Panel(parts.Image, "Reward Image", Anchor.Top, new Vector2(0, 8), new Vector2(96, 96), Color.White);
+        offer.rewardImage = UiBuilder.Panel(parts.Image, "Reward Image", Anchor.Left, new Vector2(8, 0), new Vector2(92, 92), Color.White);
         offer.rewardImage.PreserveAspect = true;
         offer.rewardImage.RaycastTarget = false;
-        offer.OfferText = ScreenStyle.Line(parts.Image, "Offer", "", Anchor.Bottom, new Vector2(0, -6), new Vector2(190, 40), 28f);
+        offer.OfferText = ScreenStyle.Paragraph(parts.Image, "Offer", Anchor.Right, new Vector2(-6, 0), new Vector2(140, 96), 28f);
         // Hidden until the castle is hit; the offer is picked when it first shows.
         parts.Button.GameObject.SetActive(false);
         return offer;
