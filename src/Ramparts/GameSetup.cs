@@ -26,7 +26,8 @@ public static class GameSetup
         // A run that keeps its record in memory (headless, the autoplayer's demo) writes no other files either.
         var services = new PlatformServices { Preferences = preferences, Files = new DataFiles(Path.GetDirectoryName(preferences.Path)) };
         // The command line's language wins over the one chosen in the options.
-        if ((options.Language ?? GameSettings.Language(preferences)?.ToLowerInvariant()) is { } language) services.SystemLanguage = SystemLanguageInfo.FromCode(language);
+        var asked = options.Language is { } code ? LanguageOption.Checked(code, log) : null;
+        if ((asked ?? GameSettings.Language(preferences)?.ToLowerInvariant()) is { } language) services.SystemLanguage = SystemLanguageInfo.FromCode(language);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed ?? Environment.TickCount,

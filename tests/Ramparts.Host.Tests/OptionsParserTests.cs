@@ -133,4 +133,21 @@ public class OptionsParserTests
         Assert.Contains("--level expects a level of the campaign, from 1 to", run.Errors);
         Assert.Contains("Usage: Ramparts", run.Errors);
     }
+
+    [Theory]
+    [InlineData("fr", "fr")]
+    [InlineData("AR", "AR")]
+    [InlineData("xx", null)]
+    [InlineData("it", null)]
+    public void ALanguageTheGameDoesNotHaveIsSaidToBeUnknownWithTheLanguagesItHas(string code, string? kept)
+    {
+        var log = new Ramparts.Platform.Diagnostics.Log(console: false);
+        var warnings = new List<string>();
+        log.Logged += (level, message) => warnings.Add(message);
+
+        Assert.Equal(kept, LanguageOption.Checked(code, log));
+
+        if (kept != null) Assert.Empty(warnings);
+        else Assert.Contains("it has en, fr, de, ru, es, ar", Assert.Single(warnings));
+    }
 }

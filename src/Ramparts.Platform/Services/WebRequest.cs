@@ -10,6 +10,9 @@ namespace Ramparts.Platform.Services;
 /// </summary>
 public sealed class WebRequest
 {
+    /// <summary>The longest time limit a request may have.</summary>
+    public static readonly TimeSpan LongestTimeout = TimeSpan.FromDays(1);
+
     private readonly HttpClient client;
     private Log log = new();
     private Action<Action>? post;
@@ -35,6 +38,13 @@ public sealed class WebRequest
         if (!WebAddress.TryParse(url, out var address))
         {
             log.Warning($"Web request to \"{url}\" refused: only absolute http and https addresses are fetched.");
+            report(() => onDone(string.Empty));
+            return;
+        }
+        // A deadline the timer cannot hold would fail on the background thread, where nobody hears of it.
+        if (!(timeout > TimeSpan.Zero && timeout <= LongestTimeout))
+        {
+            log.Warning($"Web request to {address.GetLeftPart(UriPartial.Path)} refused: its time limit of {timeout.TotalSeconds:0.###} s is not from a moment to a day.");
             report(() => onDone(string.Empty));
             return;
         }

@@ -71,4 +71,28 @@ public class TranslationTableTests
         Assert.Equal("", table.Get("EN", "Wave"));
         Assert.Contains("no-such-table.csv", Assert.Single(table.Problems));
     }
+
+    // A table saved in another encoding or cut off loads what it can, and says where it went wrong.
+    [Theory]
+    [InlineData("latin-1", "line 3: the file is not UTF-8 text (byte 0xE9")]
+    [InlineData("cut inside a letter", "line 3: the file is not UTF-8 text")]
+    [InlineData("cut inside a row", "line 3 (key \"Wave\"): 3 cells but the header has 4")]
+    public void ATableInAnotherEncodingOrCutOffWarnsNamingTheLineAndKeepsTheRest(string damage, string problem)
+    {
+        var good = System.Text.Encoding.UTF8.GetBytes("CONTEXT,KEY,EN,FR\nHud,Gold,Gold,Or\nHud,Wave,Wave,Vague déjà\n");
+        var bytes = damage switch
+        {
+            "latin-1" => System.Text.Encoding.Latin1.GetBytes("CONTEXT,KEY,EN,FR\nHud,Gold,Gold,Or\nHud,Wave,Wave,Vague déjà\n"),
+            "cut inside a letter" => good[..(Array.LastIndexOf(good, (byte)0xC3) + 1)],
+            _ => good[..good.AsSpan().LastIndexOf("Wave,"u8)],
+        };
+        var path = Path.Combine(Path.GetTempPath(), $"ramparts-table-{Guid.NewGuid():N}.csv");
+        File.WriteAllBytes(path, bytes);
+
+        var table = TranslationTable.Load(path);
+        File.Delete(path);
+
+        Assert.Contains(table.Problems, p => p.Contains(problem));
+        Assert.Equal("Or", table.Get("FR", "Gold"));
+    }
 }

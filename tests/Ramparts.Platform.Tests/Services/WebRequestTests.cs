@@ -21,7 +21,7 @@ public class WebRequestTests
             text = t;
             onGameThread = Environment.CurrentManagedThreadId == gameThread;
         });
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds + 10);
+        var deadline = DateTime.UtcNow.AddSeconds(Math.Clamp(timeoutSeconds, 0, 60) + 10);
         while (text == null && DateTime.UtcNow < deadline)
         {
             host.Step();
@@ -52,6 +52,18 @@ public class WebRequestTests
     {
         using var server = new TinyHttpServer(Reply, silent: true);
         Assert.Equal("", Fetch(server.Url, timeoutSeconds: 0.3).Text);
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(0)]
+    [InlineData(1e10)]   // longer than the timer can count
+    public void ATimeLimitThatIsNoTimeLimitRepliesEmptyOnTheGameThread(double seconds)
+    {
+        using var server = new TinyHttpServer(Reply, announceLength: true);
+        var (text, onGameThread) = Fetch(server.Url, timeoutSeconds: seconds);
+        Assert.Equal("", text);
+        Assert.True(onGameThread);
     }
 
     [Theory]

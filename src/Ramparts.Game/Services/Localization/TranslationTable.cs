@@ -38,12 +38,19 @@ public sealed class TranslationTable
 
     public bool HasColumn(string column) => columns.ContainsKey(column);
 
-    /// <summary>Reads a table file as UTF-8; a missing or unreadable file gives an empty table with the reason.</summary>
+    /// <summary>
+    /// Reads a table file as UTF-8; a missing or unreadable file gives an empty table with the reason. Bytes that are
+    /// not UTF-8 (a table saved as Latin-1) are a problem naming their line; the rest of the table is still read.
+    /// </summary>
     public static TranslationTable Load(string path)
     {
         try
         {
-            return Parse(File.ReadAllText(path, System.Text.Encoding.UTF8), Path.GetFileName(path));
+            var bytes = File.ReadAllBytes(path);
+            var source = Path.GetFileName(path);
+            var problems = new List<string>();
+            if (Utf8Text.Problem(bytes, source) is { } notUtf8) problems.Add(notUtf8);
+            return Parse(Utf8Text.Decode(bytes), source, problems);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -51,9 +58,10 @@ public sealed class TranslationTable
         }
     }
 
-    public static TranslationTable Parse(string csvText, string source)
+    public static TranslationTable Parse(string csvText, string source) => Parse(csvText, source, new List<string>());
+
+    private static TranslationTable Parse(string csvText, string source, List<string> problems)
     {
-        var problems = new List<string>();
         // A table saved by a spreadsheet program may begin with a byte-order mark.
         var rows = CsvTableReader.Read(csvText.TrimStart('\uFEFF'), source, problems);
         if (rows.Count == 0)

@@ -45,6 +45,9 @@ internal sealed class TranslationTableBuilder
             return;
         }
         var key = row.Cells[TranslationTable.KeyColumn];
+        // Kept, as its languages are right; the others show the key. A short last row is how a cut-off file ends.
+        if (row.Cells.Length < header.Length)
+            problems.Add($"{source} line {row.Line} (key \"{key}\"): {row.Cells.Length} cells but the header has {header.Length}; the languages without a cell show the key (is the file cut off?).");
         keyLines.Add(key, row.Line);
         keys.Add(key);
         for (var j = 0; j < row.Cells.Length; j++) columns[header[j]].TryAdd(key, row.Cells[j]);
