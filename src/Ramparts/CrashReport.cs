@@ -57,7 +57,7 @@ public static class CrashReport
         var saved = SaveRecord();
         log?.Exception(cause, "Ramparts stopped after an unexpected error");
         // The window belongs to the game thread.
-        Tell(Message(saved), inWindow: windowed && Environment.CurrentManagedThreadId == gameThread);
+        Tell(saved, inWindow: windowed && Environment.CurrentManagedThreadId == gameThread);
         Reported.Set();
         return ExitCode;
     }
@@ -73,7 +73,7 @@ public static class CrashReport
         if (!Reported.Wait(HandOverWait))
         {
             log?.Exception(error, "Ramparts stopped after an unexpected error on another thread");
-            Tell(Message(saved: false), inWindow: false);
+            Tell(saved: false, inWindow: false);
         }
         Environment.Exit(ExitCode);
     }
@@ -104,17 +104,15 @@ public static class CrashReport
         }
     }
 
-    private static string Message(bool saved)
-    {
-        // A log file that refused lines (a full disk) does not have the details.
-        var where = log?.FilePath is { } path && log.DroppedLines == 0 ? $"The details are in {path}." : "The details are in the console output above.";
-        return $"Ramparts stopped after an unexpected error. {where} " + (saved ? "Your progress was saved." : "Your progress could not be saved.");
-    }
+    // A log file that refused lines (a full disk) does not have the details.
+    private static string? LogWithDetails => log?.FilePath is { } path && log.DroppedLines == 0 ? path : null;
 
-    private static void Tell(string message, bool inWindow)
+    private static void Tell(bool saved, bool inWindow)
     {
-        Console.Error.WriteLine(message);
-        if (inWindow) CrashScreen.Show(message, waitForKey);
+        Console.Error.WriteLine(CrashWords.Message(saved, LogWithDetails, key => key));
+        if (!inWindow) return;
+        var word = CrashWords.InLanguageOf(world);
+        CrashScreen.Show(CrashWords.Message(saved, LogWithDetails, word), word(CrashWords.PressAnyKey), CrashWords.RightToLeft(world), waitForKey, log);
     }
 
     /// <summary>An error of another thread, rethrown on the game thread so it stops the frame loop there.</summary>

@@ -59,4 +59,26 @@ public class CrashReportTests
         Assert.Single(run.Errors.Split('\n'), line => line.Contains("cannot be written (No space left on device"));
         if (disk == null) Directory.Delete(folder, recursive: true);
     }
+
+    // The console and the log keep English; the crash window speaks the game's language, from the shipped table.
+    [Theory]
+    [InlineData("French", true, "Ramparts s'est arrêté après une erreur inattendue. Les détails sont dans /x/ramparts.log. Votre progression a été enregistrée.")]
+    [InlineData("Russian", false, "Ramparts остановилась из-за непредвиденной ошибки. Подробности выше в выводе консоли. Не удалось сохранить ваш прогресс.")]
+    [InlineData(null, true, "Ramparts stopped after an unexpected error. The details are in /x/ramparts.log. Your progress was saved.")]
+    public void TheCrashWindowSaysItInTheGamesLanguage(string? language, bool saved, string expected)
+    {
+        Ramparts.Platform.Core.World? world = null;
+        if (language != null)
+        {
+            world = new Ramparts.Platform.Core.World(new Ramparts.Platform.Core.WorldOptions { Log = new Ramparts.Platform.Diagnostics.Log(console: false) });
+            world.Services.SystemLanguage = language;
+            var holder = world.CreateObject("words");
+            world.RememberSingle(holder.AddComponent<Ramparts.Game.Services.Localization.CSVLocalizationManager>());
+            world.Step(1f / 60f);
+        }
+
+        var message = CrashWords.Message(saved, saved ? "/x/ramparts.log" : null, CrashWords.InLanguageOf(world));
+
+        Assert.Equal(expected, message);
+    }
 }

@@ -38,6 +38,8 @@ public sealed unsafe class FontAtlas : ITextMeasurer, ITextWidths, IDisposable
         fallback = glyphOf['?'] >= 0 ? glyphOf['?'] : 0;
     }
 
+    /// <summary>The raylib font, for drawing outside the game's renderers (the crash window).</summary>
+    public Font Font => font;
     public Texture2D Texture => font.Texture;
     public float BaseSize => font.BaseSize;
     public bool IsShippedFont => owned;
