@@ -32,7 +32,7 @@ public class CrashReportTests
         var run = GameProcess.Run(args, Patience, underXvfb: window, environment: new Dictionary<string, string> { [CrashReport.TestHookVariable] = hook });
 
         var logPath = Path.Combine(folder.FullName, "ramparts.log");
-        Assert.Equal(CrashReport.ExitCode, run.ExitCode);
+        Assert.True(run.ExitCode == CrashReport.ExitCode, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains($"The details are in {logPath}. Your progress was saved.", run.Errors);
         var logged = File.ReadAllText(logPath);
         Assert.Contains($"[Error] Ramparts stopped after an unexpected error: System.InvalidOperationException: {CrashReport.TestHookVariable}: {error}", logged);
