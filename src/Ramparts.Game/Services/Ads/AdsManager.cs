@@ -1,5 +1,6 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Shared;
 
 namespace Ramparts.Game.Services.Ads;
@@ -124,8 +125,8 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
 
     private void ResumeGameTime() => Time.TimeScale = GameSpeed;
 
-    // The listener volume is the sound-effects setting; music is kept apart from it and plays on.
-    private void RestoreVolume() => World.Audio.ListenerVolume = PlayerDataManager.Get(World).Sound ? 1f : 0f;
+    // The listener volume is the sound-effects setting (switch and level); music is kept apart from it and plays on.
+    private void RestoreVolume() => SoundManager.Get(World).SetOn(PlayerDataManager.Get(World).Sound);
 
     private void Subscribe()
     {

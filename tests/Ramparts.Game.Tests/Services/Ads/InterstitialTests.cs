@@ -1,5 +1,6 @@
 using Ramparts.Game.Progression;
 using Ramparts.Game.Services.Ads;
+using Ramparts.Game.Services.Audio;
 
 namespace Ramparts.Game.Tests.Services.Ads;
 
@@ -52,15 +53,18 @@ public class InterstitialTests
         Assert.Equal(1, runs);
     }
 
-    [Fact]
-    public void AfterCloseTheVolumeFollowsTheRecordsSoundSetting()
+    [Theory]
+    [InlineData(false, 1f, 0f)]
+    [InlineData(true, 0.3f, 0.3f)]   // the effects level from the options stays
+    public void AfterCloseTheVolumeFollowsTheRecordsSoundSettingAndTheEffectsLevel(bool sound, float level, float expected)
     {
         var fx = new AdsFixture();
-        PlayerDataManager.Get(fx.World).Sound = false;
+        PlayerDataManager.Get(fx.World).Sound = sound;
+        SoundManager.Get(fx.World).SetVolume(level);
         fx.World.Audio.ListenerVolume = 1f;
         fx.Ads.ShowInterstitialAd("continue", null);
         fx.WatchToEndAndClose();
-        Assert.Equal(0f, fx.World.Audio.ListenerVolume);
+        Assert.Equal(expected, fx.World.Audio.ListenerVolume, 3);
     }
 
     [Fact]
