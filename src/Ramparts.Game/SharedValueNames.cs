@@ -38,6 +38,8 @@ public static class SharedValueNames
     public const string PlayerEnhancementPoints = "PlayerEnhancementPoints";
     public const string CurrentTutorText = "CurrentTutorText";
     public const string SpecialOfferAvailable = "SpecialOfferAvailable";
+    /// <summary>Text: the special offer's time left, "hh:mm:ss".</summary>
+    public const string SpecialOfferTimer = "SpecialOfferTimer";
     public const string SelectedPlayerHero = "SelectedPlayerHero";
     public const string SelectedEnemyHero = "SelectedEnemyHero";
 }

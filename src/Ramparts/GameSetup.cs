@@ -6,6 +6,8 @@ using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Scenes;
 using Ramparts.Game.Scenes.Placeholders;
+using Ramparts.Game.Scenes.Rewards;
+using Ramparts.Game.Rewards;
 using Ramparts.Game.Services.Analytics;
 using Ramparts.Game.Scenes.KindsBattle;
 using Ramparts.Game.Scenes.Drill;
@@ -51,12 +53,16 @@ public static class GameSetup
         LoadingScreenScene.Register(world);
         ConsentScene.Register(world, options.CountryLookup);
         BoostersShopScene.Register(world);
+        DonatesShopScene.Register(world);
+        SpecialOfferScene.Register(world);
         // Last: a stand-in only where no real screen has been registered.
         PlaceholderScenes.RegisterMissing(world);
         ScenesLoadingManager.Get(world);
         // The record is there from the first frame, whichever scene comes first: a crash on the consent screen saves it too.
         PlayerDataManager.Get(world);
         AnalyticsManager.Get(world);
+        // The offer's countdown runs from the start of the game.
+        SpecialOfferManager.Get(world);
         world.Quitting += () => QuitProgress.Save(world);
         CrashReport.Watch(world);
         QuitSignals.Watch(world);

@@ -29,6 +29,10 @@ public sealed class GameContent
     public required DonatesDataList DonatesData { get; init; }
     /// <summary>The bundle of the timed special offer.</summary>
     public required DonateData SpecialOffer { get; init; }
+    /// <summary>Length of the special offer's countdown.</summary>
+    public float SpecialOfferHours { get; init; } = 3f;
+    /// <summary>The chests' price in keys and their rewards.</summary>
+    public Rewards.ChestSettings Chests { get; init; } = new();
     public required HeroSkinsDataList HeroSkinsData { get; init; }
     /// <summary>How the game's own advertisement service behaves.</summary>
     public Services.Ads.AdSettings Ads { get; init; } = new();

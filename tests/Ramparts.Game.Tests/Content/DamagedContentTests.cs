@@ -46,6 +46,9 @@ public class DamagedContentTests
         new("booster icon the game does not draw", ContentFiles.Boosters, d => d["Boosters"]![1]!["Picture"] = "Icons.Heal", "\"Healing\"", "Picture", "\"Picture\""),
         new("booster without its marker", ContentFiles.Boosters, d => d["Boosters"]![4]!.AsObject().Remove("Marker"), "\"Rage\"", "Marker", null),
         new("reinforcements that bring nobody", ContentFiles.Boosters, d => d["Boosters"]![5]!["UnitsToSpawn"] = new JsonArray(), "\"Reinforcements\"", "UnitsToSpawn", "\"UnitsToSpawn\""),
+        new("reward icon the game does not draw", ContentFiles.Rewards, d => d["DailyBonuses"]![0]!["Picture"] = "Icons.Coin", "\"Day 1\"", "Picture", "\"Picture\""),
+        new("a chest for no keys", ContentFiles.Rewards, d => d["Chests"]!["KeysForChest"] = 0, "Chests", "KeysForChest", "\"KeysForChest\""),
+        new("a chest range that holds no number", ContentFiles.Rewards, d => d["Chests"]!["GoldMultipliers"]!["Max"] = 0, "GoldMultipliers", "Max", "\"Max\""),
         new("waves beside an assault army", ContentFiles.Levels, d => d["Campaign"]![2]!["Opponent"]!["AttackWaves"] = JsonNode.Parse("""[{ "AttackDelay": 60, "Units": ["Swordsman"] }]"""), "\"The Spear Wall\"", "AttackWaves", "\"AttackWaves\""),
     ];
 

@@ -118,6 +118,8 @@ internal sealed class ContentReading
         DailyBonusesData = new Rewards.BonusesDataList { Bonuses = rewards!.DailyBonuses },
         DonatesData = new Rewards.DonatesDataList { Donates = rewards.Donates },
         SpecialOffer = rewards.SpecialOffer!,
+        SpecialOfferHours = rewards.SpecialOfferHours,
+        Chests = rewards.Chests,
         HeroSkinsData = new HeroSkinsDataList { HeroSkins = heroSkins!.HeroSkins },
         Ads = new Services.Ads.AdSettings { Interstitial = ads!.Interstitial, Rewarded = ads.Rewarded },
         Menus = new Menus.MenusData { Showcase = menus!.Showcase!, CampaignMap = menus.CampaignMap!, RateGame = menus.RateGame ?? new() },

@@ -46,6 +46,8 @@ internal sealed class RewardsFile
     public IReadOnlyList<BonusData> DailyBonuses { get; init; } = [];
     public IReadOnlyList<DonateData> Donates { get; init; } = [];
     public DonateData? SpecialOffer { get; init; }
+    public float SpecialOfferHours { get; init; } = 3f;
+    public ChestSettings Chests { get; init; } = new();
 }
 
 internal sealed class AdsFile

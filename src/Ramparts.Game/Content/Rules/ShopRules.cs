@@ -2,6 +2,7 @@ using Ramparts.Game.Boosters;
 using Ramparts.Game.Content.Reading;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Rewards;
+using Ramparts.Game.Rewards.Pictures;
 using Ramparts.Game.Sides;
 
 namespace Ramparts.Game.Content.Rules;
@@ -11,6 +12,9 @@ internal static class ShopRules
 {
     /// <summary>The booster won for watching an advertisement is one of the first five.</summary>
     public const int MinimumBoosters = 5;
+
+    /// <summary>The chest screen has room for this many reward slots.</summary>
+    public const int MaximumChestSlots = 4;
 
     public static void CheckBoosters(RecordChecks check, BoostersFile file)
     {
@@ -25,6 +29,27 @@ internal static class ShopRules
         foreach (var bundle in file.Donates) CheckBundle(check, bundle);
         check.Given(file, nameof(RewardsFile.SpecialOffer), file.SpecialOffer, "the bundle of the special offer");
         if (file.SpecialOffer is { } offer) CheckBundle(check, offer);
+        check.AboveUpTo(file, nameof(RewardsFile.SpecialOfferHours), file.SpecialOfferHours, 0, DesignerLimits.Seconds / 3600f * 30);
+        CheckChests(check, file.Chests);
+    }
+
+    private static void CheckChests(RecordChecks check, ChestSettings chests)
+    {
+        check.Between(chests, nameof(ChestSettings.KeysForChest), chests.KeysForChest, 1, DesignerLimits.Keys);
+        check.Between(chests, nameof(ChestSettings.Slots), chests.Slots, 1, MaximumChestSlots);
+        check.Between(chests, nameof(ChestSettings.BaseGoldBonus), chests.BaseGoldBonus, 1, DesignerLimits.Gold);
+        check.Between(chests, nameof(ChestSettings.BaseUpgradeBonus), chests.BaseUpgradeBonus, 1, DesignerLimits.Gold);
+        CheckRange(check, chests, nameof(ChestSettings.GoldMultipliers), chests.GoldMultipliers);
+        CheckRange(check, chests, nameof(ChestSettings.UpgradesMultipliers), chests.UpgradesMultipliers);
+        CheckRange(check, chests, nameof(ChestSettings.BoostersMultipliers), chests.BoostersMultipliers);
+        CheckBonus(check, chests.GoldBonus);
+        CheckBonus(check, chests.UpgradePointsBonus);
+    }
+
+    private static void CheckRange(RecordChecks check, ChestSettings chests, string field, IntRange range)
+    {
+        check.Between(range, nameof(IntRange.Min), range.Min, 1, DesignerLimits.Gold);
+        if (range.Max < range.Min) check.Fail(range, nameof(IntRange.Max), $"is {range.Max}, below Min ({range.Min}): the {field} range gives nothing to draw");
     }
 
     public static void CheckHeroSkins(RecordChecks check, HeroSkinsFile file, TowersStyle? style)
@@ -54,7 +79,11 @@ internal static class ShopRules
     {
         check.Between(bonus, nameof(BonusData.Value), bonus.Value, 1, DesignerLimits.Gold);
         if (bonus.Type == BonusType.Booster) check.Given(bonus, nameof(BonusData.BoosterData), bonus.BoosterData, "the booster this reward gives");
-        else check.Given(bonus, nameof(BonusData.Picture), bonus.Picture, "the reward's icon");
+        else
+        {
+            check.Given(bonus, nameof(BonusData.Picture), bonus.Picture, "the reward's icon");
+            KnownPicture(check, bonus, nameof(BonusData.Picture), bonus.Picture);
+        }
         if (bonus.Type != BonusType.Booster && bonus.BoosterData is not null)
             check.Fail(bonus, nameof(BonusData.BoosterData), $"names a booster, but the reward's Type is {bonus.Type}: set Type to Booster or leave BoosterData out");
     }
@@ -62,8 +91,15 @@ internal static class ShopRules
     private static void CheckBundle(RecordChecks check, DonateData bundle)
     {
         check.Given(bundle, nameof(DonateData.Name), bundle.Name, "the bundle's name");
+        KnownPicture(check, bundle, nameof(DonateData.Picture), bundle.Picture);
         check.Between(bundle, nameof(DonateData.Cost), bundle.Cost, 0, DesignerLimits.Gold);
         check.Count(bundle, nameof(DonateData.Bonuses), bundle.Bonuses, 1, "a bundle gives something");
         foreach (var bonus in bundle.Bonuses) CheckBonus(check, bonus);
+    }
+
+    private static void KnownPicture(RecordChecks check, object record, string field, string name)
+    {
+        if (name.Length > 0 && !RewardPictures.Names.Contains(name))
+            check.Fail(record, field, $"names the reward icon \"{name}\", which the game does not have{NameSuggestion.Hint(name, RewardPictures.Names)}");
     }
 }

@@ -64,6 +64,7 @@ public static partial class MainMenuScreen
         menu.boostersPlusIcon = MenuStyle.PlusIcon(shop.Image);
         MenuStyle.Button(panel, "Coin Shop Button", "Coin shop", Anchor.TopLeft, new Vector2(24, 232), SideButton, ScreenStyle.Gold * new Color(0.8f, 0.8f, 0.8f), menu.OnDonatesShopClick, "C");
         MenuStyle.Button(panel, "Chests Button", "Chests", Anchor.TopLeft, new Vector2(24, 334), SideButton, ScreenStyle.Grey, menu.OnChestsClick, "H");
+        Scenes.Rewards.MenuRewardButtons.SpecialOffer(panel, Anchor.TopLeft, new Vector2(24, 436), SideButton);
         var upgrades = MenuStyle.Button(panel, "Upgrades Button", "Upgrades", Anchor.TopRight, new Vector2(-24, 130), SideButton, ScreenStyle.Violet, menu.FocusOnLastUnit, "U");
         menu.enhancementsPlusIcon = MenuStyle.PlusIcon(upgrades.Image);
         screen.UpgradesButton = upgrades;
