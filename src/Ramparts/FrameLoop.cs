@@ -13,7 +13,7 @@ namespace Ramparts.Desktop;
 /// Milliseconds of one frame spent in the world's step, in gathering the shapes into batches, in issuing the drawing
 /// (interface included), and in showing it (the GPU finishing).
 /// </summary>
-public readonly record struct FrameTiming(double StepMs, double GatherMs, double DrawMs, double PresentMs, double StepCpuMs = 0);
+public readonly record struct FrameTiming(double StepMs, double GatherMs, double DrawMs, double PresentMs, double StepCpuMs = 0, double FrameCpuMs = 0);
 
 /// <summary>One frame of the window: window keys, input, the world's step, drawing, and the screenshot if due.</summary>
 public sealed class FrameLoop
@@ -76,8 +76,9 @@ public sealed class FrameLoop
         beforePresent?.Invoke();
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        var frameCpu = ThreadCpuTime.NowMs() - cpuStart;
         var gather = scene.LastGatherMs;
-        Timing = new FrameTiming(Milliseconds(start, stepped), gather, Milliseconds(stepped, drawn) - gather, Milliseconds(drawn, Stopwatch.GetTimestamp()), stepCpu);
+        Timing = new FrameTiming(Milliseconds(start, stepped), gather, Milliseconds(stepped, drawn) - gather, Milliseconds(drawn, Stopwatch.GetTimestamp()), stepCpu, frameCpu);
         Frame++;
     }
 

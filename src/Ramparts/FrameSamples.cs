@@ -12,6 +12,7 @@ public sealed class FrameSamples
     private readonly double[] draw;
     private readonly double[] present;
     private readonly double[] stepCpu;
+    private readonly double[] frameCpu;
     private long allocatedFrom = -1;
     private long allocated;
 
@@ -23,6 +24,7 @@ public sealed class FrameSamples
         draw = new double[capacity];
         present = new double[capacity];
         stepCpu = new double[capacity];
+        frameCpu = new double[capacity];
     }
 
     public int Count { get; private set; }
@@ -31,7 +33,7 @@ public sealed class FrameSamples
     {
         if (Count == total.Length) return;
         (total[Count], step[Count], gather[Count], draw[Count], present[Count]) = (totalMs, timing.StepMs, timing.GatherMs, timing.DrawMs, timing.PresentMs);
-        stepCpu[Count] = timing.StepCpuMs;
+        (stepCpu[Count], frameCpu[Count]) = (timing.StepCpuMs, timing.FrameCpuMs);
         Count++;
     }
 
@@ -48,6 +50,8 @@ public sealed class FrameSamples
     public Spread Present => Of(present);
     /// <summary>The processor time of the step: on a busy machine, steadier than its wall-clock time.</summary>
     public Spread StepCpu => Of(stepCpu);
+    /// <summary>The processor time of the game thread over the whole frame: what it spent, not what it waited.</summary>
+    public Spread FrameCpu => Of(frameCpu);
 
     private Spread Of(double[] values)
     {

@@ -16,7 +16,7 @@ public sealed record RenderBenchResult(int Units, int LiveUnits, int Shapes, int
     {
         var frame = Drawn.Total;
         yield return $"render bench: {Units} units ({LiveUnits} live), {Shapes} shapes, {Instances} drawn in {DrawCalls} draw calls, {Drawn.Count} frames";
-        yield return $"  frame   median {frame.Median,7:0.00} ms ({1000 / frame.Median,5:0.0} fps)   p99 {frame.P99,7:0.00} ms";
+        yield return $"  frame   median {frame.Median,7:0.00} ms ({1000 / frame.Median,5:0.0} fps)   p99 {frame.P99,7:0.00} ms   processor time median {Drawn.FrameCpu.Median,7:0.00} ms";
         yield return Part("step", Drawn.Step) + $"   processor time median {Drawn.StepCpu.Median,7:0.00} ms";
         yield return Part("gather", Drawn.Gather);
         yield return Part("draw", Drawn.Draw);
@@ -46,6 +46,7 @@ public sealed record RenderBenchResult(int Units, int LiveUnits, int Shapes, int
         draw = Rounded(r.Drawn.Draw),
         present = Rounded(r.Drawn.Present),
         undrawnStep = Rounded(r.Headless.Step),
+        frameCpu = Rounded(r.Drawn.FrameCpu),
         stepCpu = Rounded(r.Drawn.StepCpu),
         undrawnStepCpu = Rounded(r.Headless.StepCpu),
         stepRatio = Math.Round(r.StepRatio, 2),
