@@ -41,10 +41,11 @@ public sealed class InstanceGatherer
             var renderer = meshes[i];
             if (!renderer.IsSeenBy(view.Camera)) continue;
             var model = renderer.Transform.LocalToWorld;
-            if (!view.MightSee(model)) continue;
+            if (!view.MightSee(model, out var size, out var depth)) continue;
             var material = renderer.Material;
             if (renderer.Mesh == MeshKind.Quad && renderer.TryGetFloat(ShaderValues.Fill, out var fill)) model = FillFromLeft(fill) * model;
-            if (!material.Unlit && !material.IsTransparent && material.Picture == null) Merged.Add(renderer.Mesh, model, material.Color);
+            if (!material.Unlit && !material.IsTransparent && material.Picture == null)
+                Merged.Add(renderer.Mesh, ShapeDetails.For(view.PixelsAcross(size, depth)), model, material.Color);
             else BatchFor(renderer.Mesh, material).Add(model, material.Color);
         }
     }

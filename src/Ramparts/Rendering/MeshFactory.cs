@@ -6,7 +6,8 @@ namespace Ramparts.Desktop.Rendering;
 /// <summary>
 /// Low-poly versions of the built-in shapes. Software OpenGL pays for every triangle it sets up, on the thread
 /// that draws (a 120-triangle sphere on 500 heads cost 4.4 ms, the 64-triangle one 1.8 ms), so round shapes have
-/// eight sides; the sizes follow <see cref="MeshKind"/>.
+/// eight sides, and coarser ones stand in for shapes that cover only a few pixels (<see cref="ShapeDetail"/>); the
+/// sizes follow <see cref="MeshKind"/>.
 /// </summary>
 public static class MeshFactory
 {
@@ -14,14 +15,28 @@ public static class MeshFactory
     /// <summary>Even, so that a ring runs round the equator and the sphere is its full width.</summary>
     public const int SphereRings = 6;
 
-    public static MeshData Build(MeshKind kind) => kind switch
+    public static MeshData Build(MeshKind kind) => Build(kind, ShapeDetail.Full);
+
+    public static MeshData Build(MeshKind kind, ShapeDetail detail)
     {
-        MeshKind.Box => Box(),
-        MeshKind.Sphere => Capsule(0f, SphereRings),
-        MeshKind.Cylinder => Cylinder(),
-        MeshKind.Capsule => Capsule(0.5f, SphereRings),
-        MeshKind.Cone => Cone(),
-        _ => Quad(),
+        var (sides, rings) = Round(detail);
+        return kind switch
+        {
+            MeshKind.Box => Box(),
+            MeshKind.Sphere => Capsule(0f, sides, rings),
+            MeshKind.Cylinder => Cylinder(sides),
+            MeshKind.Capsule => Capsule(0.5f, sides, rings),
+            MeshKind.Cone => Cone(sides),
+            _ => Quad(),
+        };
+    }
+
+    /// <summary>Sides round the axis and rings from pole to pole of the round shapes at each detail.</summary>
+    private static (int Sides, int Rings) Round(ShapeDetail detail) => detail switch
+    {
+        ShapeDetail.Coarse => (6, 4),
+        ShapeDetail.Tiny => (4, 2),
+        _ => (RoundSides, SphereRings),
     };
 
     public static MeshData Box()
@@ -62,24 +77,24 @@ public static class MeshFactory
     }
 
     /// <summary>A sphere of diameter 1, stretched by <paramref name="halfStretch"/> above and below the equator (a capsule).</summary>
-    private static MeshData Capsule(float halfStretch, int rings)
+    private static MeshData Capsule(float halfStretch, int sides, int rings)
     {
         var mesh = new MeshData();
-        var perRow = RoundSides + 1;
+        var perRow = sides + 1;
         var rows = halfStretch > 0 ? rings + 2 : rings + 1;
         for (var row = 0; row < rows; row++)
         {
             var (ring, shift) = CapsuleRow(row, rings, halfStretch);
             var polar = MathF.PI * ring / rings;
-            for (var s = 0; s <= RoundSides; s++)
+            for (var s = 0; s <= sides; s++)
             {
-                var azimuth = 2f * MathF.PI * s / RoundSides;
+                var azimuth = 2f * MathF.PI * s / sides;
                 var normal = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
-                mesh.AddVertex(normal * 0.5f + new Vector3(0, shift, 0), normal, new((float)s / RoundSides, (float)row / (rows - 1)));
+                mesh.AddVertex(normal * 0.5f + new Vector3(0, shift, 0), normal, new((float)s / sides, (float)row / (rows - 1)));
             }
         }
         for (var row = 0; row < rows - 1; row++)
-            for (var s = 0; s < RoundSides; s++)
+            for (var s = 0; s < sides; s++)
             {
                 var a = (ushort)(row * perRow + s);
                 var b = (ushort)(a + perRow);
@@ -99,38 +114,38 @@ public static class MeshFactory
         return row <= half ? (row, halfStretch) : (row - 1, -halfStretch);
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int sides)
     {
         var mesh = new MeshData();
-        Wall(mesh, 0.5f, 0.5f);
-        Cap(mesh, 0.5f, Vector3.UnitY);
-        Cap(mesh, -0.5f, -Vector3.UnitY);
+        Wall(mesh, 0.5f, 0.5f, sides);
+        Cap(mesh, 0.5f, Vector3.UnitY, sides);
+        Cap(mesh, -0.5f, -Vector3.UnitY, sides);
         return mesh;
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int sides)
     {
         var mesh = new MeshData();
-        Wall(mesh, 0.5f, 0f);
-        Cap(mesh, -0.5f, -Vector3.UnitY);
+        Wall(mesh, 0.5f, 0f, sides);
+        Cap(mesh, -0.5f, -Vector3.UnitY, sides);
         return mesh;
     }
 
     /// <summary>The side of a cylinder or cone from y = -0.5 (radius <paramref name="bottom"/>) to 0.5 (radius <paramref name="top"/>).</summary>
-    private static void Wall(MeshData mesh, float bottom, float top)
+    private static void Wall(MeshData mesh, float bottom, float top, int sides)
     {
         var slope = bottom - top;
         var first = mesh.VertexCount;
-        for (var s = 0; s <= RoundSides; s++)
+        for (var s = 0; s <= sides; s++)
         {
-            var azimuth = 2f * MathF.PI * s / RoundSides;
+            var azimuth = 2f * MathF.PI * s / sides;
             var around = new Vector3(MathF.Cos(azimuth), 0, MathF.Sin(azimuth));
             var normal = around + new Vector3(0, slope, 0);
-            var u = (float)s / RoundSides;
+            var u = (float)s / sides;
             mesh.AddVertex(around * bottom + new Vector3(0, -0.5f, 0), normal, new(u, 1));
             mesh.AddVertex(around * MathF.Max(top, 1e-4f) + new Vector3(0, 0.5f, 0), normal, new(u, 0));
         }
-        for (var s = 0; s < RoundSides; s++)
+        for (var s = 0; s < sides; s++)
         {
             var a = (ushort)(first + s * 2);
             // Azimuth turns from +x towards +z, so seen from outside the next column lies to the left.
@@ -138,17 +153,17 @@ public static class MeshFactory
         }
     }
 
-    private static void Cap(MeshData mesh, float y, Vector3 normal)
+    private static void Cap(MeshData mesh, float y, Vector3 normal, int sides)
     {
         var centre = mesh.AddVertex(new Vector3(0, y, 0), normal, new(0.5f, 0.5f));
         var first = mesh.VertexCount;
-        for (var s = 0; s <= RoundSides; s++)
+        for (var s = 0; s <= sides; s++)
         {
-            var azimuth = 2f * MathF.PI * s / RoundSides;
+            var azimuth = 2f * MathF.PI * s / sides;
             var p = new Vector3(MathF.Cos(azimuth) * 0.5f, y, MathF.Sin(azimuth) * 0.5f);
             mesh.AddVertex(p, normal, new(0.5f + p.X, 0.5f + p.Z));
         }
-        for (var s = 0; s < RoundSides; s++)
+        for (var s = 0; s < sides; s++)
         {
             var a = (ushort)(first + s);
             var b = (ushort)(a + 1);

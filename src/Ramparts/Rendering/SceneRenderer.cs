@@ -103,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(ViewMatrices.Projection(camera)));
         Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(camera)));
         SetLighting(world.Rendering);
-        LastDrawCalls += gatherer.Merged.Draw(mergedShader);
+        LastDrawCalls += gatherer.Merged.Draw(mergedShader, view);
         DrawBatches(transparent: false, softDisc: false);
         DrawBlended(world.Rendering, view);
         Raylib.EndMode3D();

@@ -18,12 +18,14 @@ public readonly struct ViewBasis
         fixedY = camera.Orthographic ? camera.OrthographicSize : 0f;
         aspect = camera.Aspect;
         far = camera.Far;
+        halfPixels = camera.PixelHeight * 0.5f;
     }
 
     private readonly float slopeY;
     private readonly float fixedY;
     private readonly float aspect;
     private readonly float far;
+    private readonly float halfPixels;
 
     public Camera Camera { get; }
     public Vector3 Position { get; }
@@ -44,16 +46,22 @@ public readonly struct ViewBasis
     /// False when a shape of the given model matrix lies wholly outside the view. The shape is taken as a ball
     /// around its origin as wide as its longest axis (every built-in mesh fits), so the test never hides what shows.
     /// </summary>
-    public bool MightSee(in Matrix4x4 model)
+    public bool MightSee(in Matrix4x4 model) => MightSee(model, out _, out _);
+
+    /// <summary>As <see cref="MightSee(in Matrix4x4)"/>, also giving the shape's longest axis and its distance along the view.</summary>
+    public bool MightSee(in Matrix4x4 model, out float radius, out float z)
     {
-        var radius = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+        radius = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
         var offset = model.Translation - Position;
-        var z = Vector3.Dot(offset, Forward);
+        z = Vector3.Dot(offset, Forward);
         if (z < -radius || z > far + radius) return false;
         var halfHeight = fixedY + slopeY * MathF.Max(z, 0f);
         // The slanted sides of a perspective view are nearer to the ball than its straight distance; pad by the slope.
         var pad = radius * (1f + slopeY * aspect);
         return MathF.Abs(Vector3.Dot(offset, Up)) <= halfHeight + pad && MathF.Abs(Vector3.Dot(offset, Right)) <= halfHeight * aspect + pad;
     }
+
+    /// <summary>About how many pixels a length across the view covers at a distance along it.</summary>
+    public float PixelsAcross(float length, float z) => length * halfPixels / MathF.Max(fixedY + slopeY * MathF.Max(z, 0f), 1e-4f);
 }
