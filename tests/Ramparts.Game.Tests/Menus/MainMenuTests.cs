@@ -128,6 +128,17 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_digit_buys_the_focused_figures_track_of_that_row_only_when_its_button_would()
+    {
+        var menu = new MenuFixture(p => p.UpgradePoints = 10);
+        menu.Menu.FocusOnUnit(menu.Figure("Miner"));
+        Press(menu, Key.Digit2);
+        Assert.Equal(1, menu.Player.UpgradesLevels[menu.TrackIndex("Miner Cart")]);
+        Press(menu, Key.Digit3);
+        Assert.Equal(0, menu.Player.UpgradesLevels[menu.TrackIndex("Miner Helmet")]);
+    }
+
+    [Fact]
     public void The_first_start_is_covered_for_a_second_and_the_next_menu_is_not()
     {
         var menu = new MenuFixture();

@@ -47,6 +47,8 @@ public sealed class OnlinePanel : UIPanel
         ShowHero(menu?.EnemyHero, false);
         menu?.EnemyHeroOutline?.SetActive(true);
         SearchingOpponentPanel?.SetActive(false);
+        // The opponent is unknown until found.
+        if (selectEnemyHeroPanel?.skinNameText is { } name) name.Text = "?";
         menu?.ShowRow(false);
         base.Show();
     }

@@ -11,6 +11,7 @@ public static class KeysList
         ("Upgrades", "U"),
         ("Settings", "O"),
         ("Previous / next figure", "Left / Right"),
+        ("Buy an upgrade", "1-3"),
         ("Back / quit", "Esc"),
         ("Fullscreen", "F11, Alt+Enter"),
     ];

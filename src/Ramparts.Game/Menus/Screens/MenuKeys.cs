@@ -22,6 +22,7 @@ public sealed class MenuKeys : Component
             if (input.GetKeyDown(Key.Escape)) window.Hide();
             else if (window == screen.QuitPanel && input.GetKeyDown(Key.Enter)) screen.QuitPanel.Confirm();
             else if (window == screen.OnlinePanel) OnlineKeys(input, screen.OnlinePanel);
+            else if (window == screen.OptionsPanel && input.GetKeyDown(Key.K)) screen.OptionsPanel.keysPanel?.Show();
             return;
         }
         // The map, a shop or the loading screen over the menu takes the keys.
@@ -38,11 +39,22 @@ public sealed class MenuKeys : Component
         else if (input.GetKeyDown(Key.Right)) online.selectPlayerHeroPanel?.NextItem();
     }
 
+    private static readonly Key[] RowKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+
     private static void FocusKeys(InputState input, MainMenu menu)
     {
         if (input.GetKeyDown(Key.Escape)) menu.CancelFocusOnUnit();
         else if (input.GetKeyDown(Key.Right)) menu.NextUnit();
         else if (input.GetKeyDown(Key.Left)) menu.PreviousUnit();
+        else BuyKeys(input, menu.enhancementsPanel);
+    }
+
+    // A digit presses the buy button of that row, so a key buys nothing its button would not.
+    private static void BuyKeys(InputState input, EnhancementsPanel? panel)
+    {
+        if (panel == null) return;
+        for (var i = 0; i < RowKeys.Length && i < panel.upgradePanels.Count; i++)
+            if (input.GetKeyDown(RowKeys[i])) panel.upgradePanels[i].upgradeButton?.Click();
     }
 
     private static void OverviewKeys(InputState input, MainMenuDirectory s)
