@@ -3,8 +3,7 @@
 # miners first, then swordsmen whenever gold allows, the army on attack after 40 s; a screenshot every 20 s
 # (w*.png) until $2 seconds (default 180) have passed, then Collect on the result window, and a look at where that
 # leads: the menu, whose Campaign button opens the campaign map, where the next battle (level 2) starts the next level
-# (its popup, and its battle once started). Extra arguments after the
-# first two go to the game.
+# (its popup, and its battle once started). Extra arguments after the first two go to the game.
 # The clicks assume the default 1280x720 window.
 source "$(dirname "$0")/drive.sh"
 how=${1:-keys}; limit=${2:-180}; shift 2 || shift $#
