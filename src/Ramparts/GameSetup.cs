@@ -55,6 +55,7 @@ public static class GameSetup
         BoostersShopScene.Register(world);
         DonatesShopScene.Register(world);
         SpecialOfferScene.Register(world);
+        ChestsScene.Register(world);
         // Last: a stand-in only where no real screen has been registered.
         PlaceholderScenes.RegisterMissing(world);
         ScenesLoadingManager.Get(world);

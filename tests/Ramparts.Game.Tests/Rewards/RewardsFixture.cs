@@ -38,6 +38,7 @@ internal sealed class RewardsFixture : IDisposable
         ads.Settings = new AdSettings { Interstitial = AdsFixture.NeverFills, Rewarded = AdsFixture.Instant };
         DonatesShopScene.Register(World);
         SpecialOfferScene.Register(World);
+        ChestsScene.Register(World);
         Frames(2);
     }
 
