@@ -7,7 +7,7 @@ namespace Ramparts.Game.Menus;
 /// <summary>One row of the enhancements panel: a track's level, its next cost and the button that buys it.</summary>
 public sealed class UpgradePanel : UIPanel
 {
-    /// <summary>Shown instead of a cost once the track is at its top level; not a translated word.</summary>
+    /// <summary>Key of the words shown instead of a cost once the track is at its top level.</summary>
     public const string MaxLevelText = "MAX LEVEL";
 
     public Image? upgradeIcon;
@@ -60,7 +60,7 @@ public sealed class UpgradePanel : UIPanel
         var open = upgradeLevel < upgradeData.MaxLevel;
         upgradePointIcon?.SetActive(open);
         var cost = open ? upgradeData.Levels[upgradeLevel + 1].Cost : 0;
-        if (upgradeCostText != null) upgradeCostText.Text = open ? cost.ToString(System.Globalization.CultureInfo.InvariantCulture) : MaxLevelText;
+        if (upgradeCostText != null) upgradeCostText.Text = open ? cost.ToString(System.Globalization.CultureInfo.InvariantCulture) : ScreenWords.Get(World, MaxLevelText);
         if (upgradeButton != null) upgradeButton.Interactable = open && PlayerDataManager.Get(World).UpgradePoints >= cost;
     }
 
