@@ -51,7 +51,16 @@ public sealed class UpgradePanel : UIPanel
         if (upgradeLevelText != null) upgradeLevelText.Text = upgradeLevel + " / " + upgradeData.MaxLevel;
         if (upgradeNameText != null) upgradeNameText.Text = ScreenWords.Get(World, upgradeData.Name);
         if (upgradeDescriptionText != null) upgradeDescriptionText.Text = ScreenWords.Get(World, upgradeData.Description);
+        AlignForLanguage();
         SetButton();
+    }
+
+    // Right-to-left words start at the right edge of their box.
+    private void AlignForLanguage()
+    {
+        var rightToLeft = World.FindSingle<Services.Localization.CSVLocalizationManager>() is { } words && Services.Localization.LanguageCodes.IsRightToLeft(words.Lang);
+        if (upgradeNameText != null) upgradeNameText.Alignment = rightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        if (upgradeDescriptionText != null) upgradeDescriptionText.Alignment = rightToLeft ? TextAnchor.UpperRight : TextAnchor.UpperLeft;
     }
 
     public void SetButton()
