@@ -10,10 +10,12 @@ namespace Ramparts.Game.Tests.Menus;
 /// <summary>A test world with the game's scenes registered as the game registers them, opened at the menu.</summary>
 internal sealed class SceneFlow
 {
-    public SceneFlow(bool firstStart = false)
+    /// <param name="realScreens">Registers real screens before the stand-ins fill the rest, as the game's set-up does.</param>
+    public SceneFlow(bool firstStart = false, Action<Platform.Core.World>? realScreens = null)
     {
         BattleScene.Register(World);
         LoadingScreenScene.Register(World);
+        realScreens?.Invoke(World);
         PlaceholderScenes.RegisterMissing(World);
         Changer = ScenesLoadingManager.Get(World);
         GameDataManager.Get(World).GameStart = firstStart;

@@ -1,5 +1,6 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
+using Ramparts.Game.Scenes;
 using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Platform.Input;
 using Ramparts.Platform.Shared;
@@ -81,21 +82,24 @@ public sealed class ScenesLoadingManagerTests
         Assert.True(flow.IsLoaded(SceneNames.MainMenu));
     }
 
-    [Fact]
-    public void TheBoosterShopFreezesABattleAtDoubleSpeedAndHidesItsCamerasUntilItCloses()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBoosterShopFreezesABattleAtDoubleSpeedAndHidesItsCamerasUntilItCloses(bool realShop)
     {
-        StartBattle();
+        var flow = realShop ? new SceneFlow(realScreens: BoostersShopScene.Register) : this.flow;
+        StartBattle(flow);
         flow.World.SharedValues[SharedValueNames.GameSpeed].Float = 2f;
         var camera = flow.World.Rendering.MainCamera!;
 
         flow.World.SharedValues[SharedValueNames.UserIntent].Text = GameLogicManager.ShopButtonUp;
         flow.FramesUntilLoaded(SceneNames.BoostersShop);
 
-        Assert.Equal(0f, flow.World.Time.TimeScale);
         Assert.Equal((false, 0), (camera.GameObject.ActiveSelf, flow.World.Rendering.Cameras.Count));
+        Assert.Equal(0f, flow.World.Time.TimeScale);
+        Assert.Equal(realShop, flow.World.FindSingle<Ramparts.Game.Boosters.Shop.BoostersShop>() != null);
 
-        flow.Changer.CloseBoostersShop();
-        flow.Test.Frames();
+        Press(flow, Key.Escape);
 
         Assert.Equal(2f, flow.World.Time.TimeScale);
         Assert.True(camera.IsActiveAndEnabled);
@@ -211,7 +215,9 @@ public sealed class ScenesLoadingManagerTests
         Assert.Equal(1f, flow.World.Time.TimeScale);
     }
 
-    private void Press(Key key)
+    private void Press(Key key) => Press(flow, key);
+
+    private static void Press(SceneFlow flow, Key key)
     {
         flow.World.Input.FeedKey(key, true);
         flow.Test.Frames();
@@ -219,7 +225,9 @@ public sealed class ScenesLoadingManagerTests
         flow.Test.Frames();
     }
 
-    private void StartBattle()
+    private void StartBattle() => StartBattle(flow);
+
+    private static void StartBattle(SceneFlow flow)
     {
         flow.Changer.StartSurvival();
         flow.FramesOfLoadingScreen();
