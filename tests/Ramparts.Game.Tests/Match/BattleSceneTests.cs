@@ -138,8 +138,7 @@ public class BattleSceneTests
         Assert.Equal(0, test.World.SharedValues[Ramparts.Game.SharedValueNames.CurrentWave].Int);
     }
 
-    // Until the menus exist the battle stands in for them: collecting a victory goes on to the next level, while
-    // leaving a lost battle for the menu plays the same level again.
+    // Collecting a victory and leaving a lost battle both lead to the menu; only the victory moves the campaign on.
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
