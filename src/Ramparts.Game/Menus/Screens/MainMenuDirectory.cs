@@ -23,6 +23,7 @@ public sealed class MainMenuDirectory : Component
     public OptionsPanel? OptionsPanel;
     public OnlinePanel? OnlinePanel;
     public RateGamePanel? RateGamePanel;
+    public Rewards.DailyBonusPanel? DailyBonusPanel;
 
     private CSVLocalizationManager? words;
 
@@ -43,6 +44,7 @@ public sealed class MainMenuDirectory : Component
     /// <summary>The window over the menu that takes the keys first, or none.</summary>
     public UIPanel? OpenWindow =>
         QuitPanel is { IsShown: true } ? QuitPanel
+        : DailyBonusPanel?.window is { IsShown: true } ? DailyBonusPanel.window
         : OptionsPanel?.keysPanel is { IsShown: true } ? OptionsPanel.keysPanel
         : OptionsPanel is { IsShown: true } ? OptionsPanel
         : RateGamePanel is { IsShown: true } ? RateGamePanel

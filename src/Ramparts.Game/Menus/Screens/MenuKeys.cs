@@ -22,6 +22,7 @@ public sealed class MenuKeys : Component
             if (input.GetKeyDown(Key.Escape)) window.Hide();
             else if (window == screen.QuitPanel && input.GetKeyDown(Key.Enter)) screen.QuitPanel.Confirm();
             else if (window == screen.OnlinePanel) OnlineKeys(input, screen.OnlinePanel);
+            else if (window == screen.DailyBonusPanel?.window && input.GetKeyDown(Key.Enter)) screen.DailyBonusPanel.OnGetBonusClick();
             else if (window == screen.OptionsPanel && input.GetKeyDown(Key.K)) screen.OptionsPanel.keysPanel?.Show();
             return;
         }
@@ -65,5 +66,6 @@ public sealed class MenuKeys : Component
         else if (input.GetKeyDown(Key.N)) s.OnlineButton?.Click();
         else if (input.GetKeyDown(Key.U)) s.UpgradesButton?.Click();
         else if (input.GetKeyDown(Key.O)) s.OptionsButton?.Click();
+        else if (input.GetKeyDown(Key.D)) s.DailyBonusPanel?.Show();
     }
 }

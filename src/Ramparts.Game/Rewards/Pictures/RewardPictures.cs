@@ -14,6 +14,7 @@ public static class RewardPictures
     public const string ClosedChest = "Icons.ChestClosed";
     public const string OpenChest = "Icons.ChestOpen";
     public const string Key = "Icons.Key";
+    public const string Check = "Icons.Check";
     private static readonly ConcurrentDictionary<string, Picture> Painted = new(StringComparer.Ordinal);
 
     private static readonly Dictionary<string, Action<IconPainter>> Signs = new(StringComparer.Ordinal)
@@ -28,6 +29,7 @@ public static class RewardPictures
         [ClosedChest] = p => RewardSigns.Chest(p, open: false),
         [OpenChest] = p => RewardSigns.Chest(p, open: true),
         [Key] = RewardSigns.Key,
+        [Check] = RewardSigns.Check,
     };
 
     /// <summary>The icon names the reward data may use.</summary>

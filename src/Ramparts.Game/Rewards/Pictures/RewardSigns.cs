@@ -100,4 +100,10 @@ internal static class RewardSigns
         p.Stroke(P(0.43f, 0.47f), P(0.82f, 0.86f), 0.09f, Gold);
         p.Stroke(P(0.66f, 0.7f), P(0.76f, 0.6f), 0.07f, Gold).Stroke(P(0.76f, 0.8f), P(0.86f, 0.7f), 0.07f, Gold);
     }
+
+    public static void Check(IconPainter p)
+    {
+        p.Disc(P(0.5f, 0.5f), 0.46f, new Color(0.2f, 0.65f, 0.3f)).Ring(P(0.5f, 0.5f), 0.44f, 0.04f, Color.White);
+        p.Stroke(P(0.28f, 0.52f), P(0.44f, 0.68f), 0.1f, Color.White).Stroke(P(0.44f, 0.68f), P(0.74f, 0.34f), 0.1f, Color.White);
+    }
 }
