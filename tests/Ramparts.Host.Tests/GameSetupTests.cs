@@ -53,6 +53,25 @@ public class GameSetupTests
         Assert.False(world.Services.Preferences.HasKey(GDPR.PreferenceKey));
     }
 
+    [Theory]
+    [InlineData(new string[0], "FR")]
+    [InlineData(new[] { "--lang", "de" }, "DE")]
+    public void TheSettingsChosenLastTimeApplyAtLaunchAndTheCommandLineWinsForTheLanguage(string[] args, string language)
+    {
+        var store = PreferencesStore.InMemory();
+        GameSettings.SetLanguage(store, "FR");
+        GameSettings.SetFullscreen(store, true);
+        GameSettings.SetInterfaceScale(store, 1.2f);
+        GameSettings.SetVolume(store, GameSettings.EffectsVolumeKey, 0.4f);
+        var world = GameSetup.CreateWorld(OptionsParser.Parse(args).Options!, new Log(console: false), null, store, 1280, 720);
+        world.Step(1f / 60f);
+
+        Assert.Equal(language, world.FindSingle<Ramparts.Game.Services.Localization.CSVLocalizationManager>()!.Lang);
+        Assert.True(world.Screen.Fullscreen);
+        Assert.Equal(1.2f, world.Ui.InterfaceScale, 3);
+        Assert.Equal(0.4f, world.Audio.ListenerVolume, 3);
+    }
+
     [Fact]
     public void TheRunEndingSavesThePlayerRecord()
     {
