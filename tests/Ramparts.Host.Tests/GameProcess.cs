@@ -25,6 +25,20 @@ public static class GameProcess
         return Finish(Process.Start(start)!, timeout);
     }
 
+    /// <summary>A headless run that keeps its record in <paramref name="folder"/> and goes on until stopped, once its record is on disk.</summary>
+    public sealed record LongRun(Process Game, Task<string> Output, Task<string> Errors);
+
+    public static LongRun StartHeadlessUntilStopped(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { GameDll, "--headless", "--frames", "100000000", "--data-dir", folder }) start.ArgumentList.Add(a);
+        var game = Process.Start(start)!;
+        var run = new LongRun(game, game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(folder, "prefs.json")) && !game.HasExited && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
+        return run;
+    }
+
     /// <summary>
     /// A data folder of the run's own (unless the test's environment names one): the real per-user folder holds a person's record, and
     /// one run at a time may use it, so parallel tests (and other runs on the machine) would turn each other away.

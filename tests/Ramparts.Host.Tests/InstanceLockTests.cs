@@ -16,13 +16,7 @@ public class InstanceLockTests
         var folder = Directory.CreateTempSubdirectory("ramparts-lock-").FullName;
         var environment = new Dictionary<string, string> { [DataPaths.EnvironmentVariable] = folder };
         string[] dataDir = withDataDir ? ["--data-dir", folder] : [];
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { GameProcess.GameDll, "--headless", "--frames", "100000000", "--data-dir", folder }) start.ArgumentList.Add(a);
-        using var first = Process.Start(start)!;
-        _ = first.StandardOutput.ReadToEndAsync();
-        _ = first.StandardError.ReadToEndAsync();
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(Path.Combine(folder, "prefs.json")) && clock.Elapsed < Patience) await Task.Delay(50);
+        using var first = GameProcess.StartHeadlessUntilStopped(folder).Game;
 
         var second = GameProcess.Run(["--headless", "--frames", "5", .. dataDir], Patience, environment: environment);
         first.Kill();

@@ -13,12 +13,9 @@ public class QuitSignalTests
     {
         var folder = Directory.CreateTempSubdirectory("ramparts-signal-").FullName;
         var store = Path.Combine(folder, "prefs.json");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { GameProcess.GameDll, "--headless", "--frames", "100000000", "--data-dir", folder }) start.ArgumentList.Add(a);
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        WaitFor(() => File.Exists(store) && !game.HasExited);
+        var (game, output, errors) = GameProcess.StartHeadlessUntilStopped(folder);
+        using var _ = game;
+        Assert.True(File.Exists(store) && !game.HasExited, "the game did not start");
         Thread.Sleep(500);
         var beforeSignal = DateTime.UtcNow;
 
@@ -31,12 +28,5 @@ public class QuitSignalTests
         Assert.Contains($"SIG{signal} received: saving and quitting.", await output + await errors);
         Assert.True(File.GetLastWriteTimeUtc(store) >= beforeSignal.AddMilliseconds(-50), "the record was not saved on quitting");
         Directory.Delete(folder, recursive: true);
-    }
-
-    private static void WaitFor(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(50);
-        Assert.True(condition(), "the game did not start");
     }
 }
