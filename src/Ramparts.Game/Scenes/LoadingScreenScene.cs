@@ -81,6 +81,7 @@ public static class LoadingScreenScene
             figure.Transform.Position = StageAt + new Vector3((i - 1.5f) * 2.1f, 0f, 0f);
             figure.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
             figure.GetComponent<FigureParts>()!.HealthBar.SetActive(false);
+            figure.AddComponent<SwingOnShow>();
             animators[i] = figure.GetComponent<Animator>()!;
         }
         return animators;
