@@ -26,6 +26,13 @@ public sealed class MenuAutoPlayer : Component
         waited += World.Time.UnscaledDeltaTime;
         if (waited < ReadingTime) return;
         if (GetComponent<CampaignMap>() is { } map) PlayNext(map);
+        // The daily bonus opens by itself after a battle; the autoplayer claims nothing and closes it.
+        else if (World.FindSingle<MainMenuDirectory>()?.DailyBonusPanel is { window.IsShown: true } bonus)
+        {
+            bonus.Hide();
+            waited = 0f;
+            return;
+        }
         else if (World.Scenes.GetLoaded(SceneNames.CampaignMap) == null && World.FindSingle<MainMenuDirectory>() is { OpenWindow: null } screen)
             screen.CampaignButton?.Click();
         else return;

@@ -108,3 +108,22 @@ public class DailyBonusTests : IDisposable
         Assert.Equal(day3.Value, fx.Stock(day3.BoosterData.Name));
     }
 }
+
+public class DailyBonusInTheMenuTests
+{
+    [Fact]
+    public void AfterABattleTheMenuOpensTheWaitingBonusAndTheAutoplayerClosesItAndGoesOn()
+    {
+        var fx = new Menus.MenuFixture(p =>
+        {
+            var data = GameDataManager.Get(p.World);
+            (data.BattleStarted, data.Autoplay) = (true, true);
+        });
+        var bonus = fx.Screen.DailyBonusPanel!;
+        Assert.True(bonus.window!.IsShown);
+        Assert.Same(bonus.window, fx.Screen.OpenWindow);
+        fx.Test.Frames(240);
+        Assert.False(bonus.window.IsShown);
+        Assert.Contains("StartCampaign", fx.Scenes.Calls);
+    }
+}
