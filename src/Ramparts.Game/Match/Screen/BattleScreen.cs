@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
 
@@ -32,7 +31,6 @@ public static partial class BattleScreen
         Windows(root, screen, setup);
         BoosterConfirm(root, screen);
         canvas.GameObject.AddComponent<BattleShortcuts>();
-        canvas.GameObject.AddComponent<InterfaceClickSounds>();
         world.RememberSingle(screen);
         return screen;
     }

@@ -1,5 +1,6 @@
 using Ramparts.Game.Progression;
 using Ramparts.Platform.Audio;
+using Ramparts.Platform.Core;
 using Ramparts.Platform.Scenes;
 
 namespace Ramparts.Game.Services.Audio;
@@ -7,7 +8,8 @@ namespace Ramparts.Game.Services.Audio;
 /// <summary>
 /// The interface sounds (click, purchase, upgrade) and the sound-effects switch. The switch is the global listener
 /// volume, so it silences every effect of every scene; each scene load sets it again from the player record, so a
-/// scene cannot come up loud while the player has effects off.
+/// scene cannot come up loud while the player has effects off. Every button and toggle of every screen clicks
+/// through it, so a new screen needs nothing of its own to be heard.
 /// </summary>
 public sealed class SoundManager : SingletonManager<SoundManager>
 {
@@ -15,6 +17,7 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     public AudioClip? clickSound, purchaseSound, upgradeSound;
 
     private AudioSource? audioComponent;
+    private Action<Component>? onControlClicked;
     private bool listening;
 
     /// <summary>How loud the effects are while on, 0..1 (the options' slider).</summary>
@@ -53,8 +56,17 @@ public sealed class SoundManager : SingletonManager<SoundManager>
     {
         if (listening == on) return;
         listening = on;
-        if (on) World.Scenes.SceneLoaded += OnSceneLoaded;
-        else World.Scenes.SceneLoaded -= OnSceneLoaded;
+        onControlClicked ??= _ => PlayClickSound();
+        if (on)
+        {
+            World.Scenes.SceneLoaded += OnSceneLoaded;
+            World.Ui.ControlClicked += onControlClicked;
+        }
+        else
+        {
+            World.Scenes.SceneLoaded -= OnSceneLoaded;
+            World.Ui.ControlClicked -= onControlClicked;
+        }
     }
 
     private void OnSceneLoaded(Scene scene, bool additive) => SetOn(PlayerDataManager.Get(World).Sound);

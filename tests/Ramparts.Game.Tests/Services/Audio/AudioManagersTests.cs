@@ -1,9 +1,12 @@
+using System.Numerics;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Diagnostics;
+using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Services;
 using Ramparts.Platform.Tests.Fixtures;
+using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Game.Tests.Services.Audio;
 
@@ -79,6 +82,24 @@ public class AudioManagersTests
         sounds.PlayPurchaseSound();
         test.Frames();
         Assert.Equal(1f, DeviceVolumeOf(sounds.purchaseSound!));
+    }
+
+    [Fact]
+    public void AButtonOnAnyScreenClicksWithNothingOfItsOwn()
+    {
+        StartWith(sound: true, music: false);
+        Load(SceneNames.MainMenu);
+        var canvas = UiBuilder.CreateCanvas(test.World, "Some menu screen", 1920f, 1080f);
+        var button = UiBuilder.Button(canvas, "Play", "Play", Anchor.Center, Vector2.Zero, new Vector2(200f, 80f), Color.White).Button;
+        test.Frames();
+        var click = SoundManager.Get(test.World).clickSound!;
+
+        button.Click();
+        test.Frames(5);
+        button.Click();
+        test.Frames();
+
+        Assert.Equal(2, device.Started.Values.Count(v => ReferenceEquals(v.Clip, click)));
     }
 
     [Fact]

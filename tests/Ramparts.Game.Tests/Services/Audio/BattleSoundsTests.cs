@@ -56,6 +56,7 @@ public class BattleSoundsTests
     public void TheBattleScreensButtonsClickAndAFallingCastleIsHeardToTheEndWhileItSinksAway()
     {
         var test = new GameTestWorld(audio: device);
+        GameAudio.Start(test.World);
         var match = ShippedBattle.Load(test);
         var screen = test.World.FindSingle<UIManager>()!;
 
