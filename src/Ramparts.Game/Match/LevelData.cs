@@ -1,5 +1,6 @@
 using Ramparts.Game.Ai;
 using Ramparts.Game.Content;
+using Ramparts.Game.Tutorials;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Mathematics;
 
@@ -45,6 +46,8 @@ public sealed class LevelData : INamedRecord
     public Color EnemyUnitsColor { get; init; } = Color.Black;
     /// <summary>The computer opponent's settings for this level.</summary>
     public OpponentData Opponent { get; init; } = new();
+    /// <summary>The teaching script this level runs for a player who has not finished or skipped it yet.</summary>
+    public TutorialScript Tutorial { get; init; }
 
     public override string ToString() => Name;
 }

@@ -52,6 +52,8 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
     public int[] BoostersCount = [];
     /// <summary>Per upgrade track: the player's level.</summary>
     public int[] UpgradesLevels = [];
+    /// <summary>The teaching scripts the player has finished or skipped, by name: never shown again.</summary>
+    public string[] TutorialsDone = [];
     private int money;
     private int upgradePoints;
 
@@ -112,6 +114,7 @@ public sealed class PlayerDataManager : SingletonManager<PlayerDataManager>
         var data = GameData;
         DataVersion = data.PlayerDataVersion;
         ResetArrays(data);
+        TutorialsDone = [];
         Sound = Music = true;
         Money = 0;
         CurrentProgress = 0;

@@ -32,6 +32,7 @@ internal sealed class PlayerRecord
     [JsonPropertyOrder(22)] public int[]? UpgradesLevels { get; set; }
     [JsonPropertyOrder(23), JsonPropertyName("money")] public int? Money { get; set; }
     [JsonPropertyOrder(24), JsonPropertyName("upgradePoints")] public int? UpgradePoints { get; set; }
+    [JsonPropertyOrder(25)] public string[]? TutorialsDone { get; set; }
 
     public static PlayerRecord From(PlayerDataManager player) => new()
     {
@@ -44,7 +45,7 @@ internal sealed class PlayerRecord
         LastRewardTime = player.LastRewardTime, CampaignLevelsCompleted = player.CampaignLevelsCompleted,
         UnitsLocked = player.UnitsLocked, DailyBonusAcquired = player.DailyBonusAcquired,
         BoostersCount = player.BoostersCount, UpgradesLevels = player.UpgradesLevels, Money = player.Money,
-        UpgradePoints = player.UpgradePoints,
+        UpgradePoints = player.UpgradePoints, TutorialsDone = player.TutorialsDone,
     };
 
     /// <summary>Overwrites the fields whose keys the record had; arrays are replaced whole, at their stored length.</summary>
@@ -79,5 +80,6 @@ internal sealed class PlayerRecord
         if (DailyBonusAcquired != null) player.DailyBonusAcquired = DailyBonusAcquired;
         if (BoostersCount != null) player.BoostersCount = BoostersCount;
         if (UpgradesLevels != null) player.UpgradesLevels = UpgradesLevels;
+        if (TutorialsDone != null) player.TutorialsDone = TutorialsDone;
     }
 }

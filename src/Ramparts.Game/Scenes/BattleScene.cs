@@ -49,6 +49,7 @@ public static class BattleScene
         match.Player = side;
         match.Advertisements = ads;
         match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
+        Tutorials.TutorialSetup.Place(world, match);
         if (data.Autoplay) world.CreateObject("Auto Player").AddComponent<AutoPlayer>();
     }
 

@@ -93,6 +93,7 @@ public class AutoPlayerTests
         var match = LoadBattle();
         var player = test.World.FindSingle<AutoPlayer>()!;
         (player.AttackRatio, player.AttackAtCapRatio, player.MinimumAttackWorth) = (1000f, 0f, 0f);
+        Army(match, 2);
         test.Frames(90);
         if (atCap) match.Player!.Population = match.CurrentLevelData!.MaxPopulation;
 
@@ -109,6 +110,14 @@ public class AutoPlayerTests
         for (var i = 0; i < count; i++)
             raiders.Add(match.SpawnUnit(match.Enemy!, swordsman, new Vector3(x, 0f, 2f + i), Quaternion.Identity)!);
         return raiders;
+    }
+
+    // The first level starts with no army: the player's own swordsmen at home, for the rules that weigh an army.
+    private static void Army(GameLogicManager match, int count)
+    {
+        var swordsman = GameDataManager.Get(match.World).MainUnitsData.Units.First(u => u.Type == UnitType.Warrior);
+        var home = match.Player!.UnitsSpawnPoint!;
+        for (var i = 0; i < count; i++) match.SpawnUnit(match.Player, swordsman, home.Position + new Vector3(0f, 0f, 2f * i), home.Rotation);
     }
 
     private GameLogicManager LoadBattle() => ShippedBattle.Load(test, autoplay: true);

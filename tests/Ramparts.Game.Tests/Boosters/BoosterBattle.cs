@@ -17,6 +17,16 @@ internal sealed class BoosterBattle
         Match = ShippedBattle.Load(Test, GameModeType.Campaign, campaignLevel: 1);
         Screen = Test.World.FindSingle<UIManager>()!;
         Screen.PopupPanel!.Hide();
+        // The level sends its whole army in waves; the boosters want enemies on the field from the start.
+        foreach (var kind in (string[])["Miner", "Swordsman", "Archer"]) SpawnEnemy(kind);
+        Test.Frames();
+    }
+
+    private void SpawnEnemy(string unit)
+    {
+        var record = GameDataManager.Get(Test.World).MainUnitsData.Units.First(u => u.Name == unit);
+        var at = Enemy.UnitsSpawnPoint ?? Enemy.Transform;
+        Match.SpawnUnit(Enemy, record, at.Position, at.Rotation);
     }
 
     public GameTestWorld Test { get; }

@@ -21,7 +21,7 @@ public class DamagedContentTests
         new("unknown field", ContentFiles.Units, d => d["MainUnits"]![0]!["AtackPower"] = 5, "\"Miner\"", "AtackPower", "\"AtackPower\""),
         new("unknown choice", ContentFiles.Units, d => d["MainUnits"]![1]!["Type"] = "Knight", "\"Swordsman\"", "Type", "\"Type\""),
         new("unknown bonus", ContentFiles.Upgrades, d => d["Upgrades"]![3]!["Levels"]![1]!["Bonuses"] = new JsonObject { ["Damag"] = 15 }, "\"Swordsman Sword\" › Levels[1]", "Bonuses.Damag", "\"Damag\""),
-        new("dangling reference", ContentFiles.Levels, d => d["Campaign"]![0]!["StartPlayerUnits"]![1] = "Swordman", "\"The Border Fort\"", "StartPlayerUnits[1]", "\"Swordman\""),
+        new("dangling reference", ContentFiles.Levels, d => d["Campaign"]![0]!["StartEnemyUnits"]![1] = "Swordman", "\"The Border Fort\"", "StartEnemyUnits[1]", "\"Swordman\""),
         new("negative cost", ContentFiles.Upgrades, d => d["Upgrades"]![0]!["Levels"]![2]!["Cost"] = -5, "\"Miner Pick\" › Levels[2]", "Cost", "\"Cost\""),
         new("duplicate name", ContentFiles.Units, d => d["OtherUnits"]![0]!["Name"] = "Archer", "OtherUnits[0]", "Name", "\"Name\""),
         new("income track without income", ContentFiles.Upgrades, d => d["Upgrades"]![22]!["Levels"]![1]!["Bonuses"] = new JsonObject(), "\"Castle Treasury\" › Levels[1]", "Bonuses", "\"Bonuses\""),

@@ -24,7 +24,7 @@ public class ShippedContentTests
     {
         var swordsman = Content.FindUnit("Swordsman")!;
         Assert.Same(Content.FindUpgrade("Swordsman Sword"), swordsman.Upgrades[0]);
-        Assert.Same(swordsman, Content.CampaignLevelsData.Levels[0].StartPlayerUnits[1]);
+        Assert.Same(swordsman, Content.CampaignLevelsData.Levels[0].AvailableUnits[1]);
         Assert.Same(Content.TowerUpgrade, Content.TowerData.Upgrades[0]);
         Assert.Same(Content.FindUnit("Castle Archer")!.Upgrades[0], Content.FindUnit("Archer")!.Upgrades[0]);
     }

@@ -83,6 +83,8 @@ public class BattleSceneTests
     {
         var match = LoadBattle(GameModeType.Campaign, 0);
         test.World.FindSingle<UIManager>()!.PopupPanel!.Hide();
+        // The first level starts with no army: two of the player's own, one nearer the middle of the view.
+        foreach (var x in new[] { -40f, -25f }) match.SpawnUnit(match.Player!, Kind("Swordsman"), new System.Numerics.Vector3(x, 0f, 0f), System.Numerics.Quaternion.Identity);
         test.Frames(30);
         var camera = test.World.Rendering.MainCamera!;
         float Off(Ramparts.Game.Units.BattleUnit u) => MathF.Abs(camera.WorldToScreenPoint(u.Transform.Position).X - camera.PixelWidth / 2f);

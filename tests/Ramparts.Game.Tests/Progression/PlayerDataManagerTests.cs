@@ -86,7 +86,7 @@ public sealed class PlayerDataManagerTests : IDisposable
             "CurrentProgressItemNumber", "CurrentProgressItemIndex", "SurvivalKillsRecord", "SurvivalWaveRecord",
             "CurrentProgress", "Keys", "FightsPlayed", "FirstLaunchTime", "LastLaunchTime", "LastRewardTime",
             "CampaignLevelsCompleted", "UnitsLocked", "DailyBonusAcquired", "BoostersCount", "UpgradesLevels", "money",
-            "upgradePoints",
+            "upgradePoints", "TutorialsDone",
         ];
         Assert.Equal(keys, JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name));
         Assert.StartsWith("""{"DataVersion":1,"Sound":true,"Music":true,"Vibration":false,"BuildType":1,""", json);
@@ -240,6 +240,7 @@ public sealed class PlayerDataManagerTests : IDisposable
         p.BoostersCount = [int.MaxValue, 0, 1, 3];
         p.UpgradesLevels = Enumerable.Range(1, 40).ToArray();
         (p.Money, p.UpgradePoints) = (123_456, 789);
+        p.TutorialsDone = ["FirstBattle"];
     }
 
     private static Dictionary<string, string> Snapshot(PlayerDataManager player)

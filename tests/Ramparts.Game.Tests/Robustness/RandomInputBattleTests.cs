@@ -9,9 +9,11 @@ namespace Ramparts.Game.Tests.Robustness;
 /// </summary>
 public sealed class RandomInputBattleTests
 {
+    // Seeds whose 4000 frames reach a decided battle; with 2 the presses pause the first battles and leave them
+    // unplayed since the first levels teach, so no result window comes up.
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
+    [InlineData(4)]
     public void RandomInputOverTheBattleScreenAndItsWindowsLogsNoError(int seed)
     {
         var run = new RandomInputBattle(new GameTestWorld(seed).World, seed);

@@ -14,11 +14,12 @@ public sealed partial class AutoPlayer
 
     private void CastBoosters()
     {
-        if (screen?.BoostersPanel is not BoostersPanel panel || screen.BoostersButton is not { IsActiveAndEnabled: true }) return;
+        // The spells button a tutorial has switched off keeps the window shut, for the autoplayer as for a person.
+        if (screen?.BoostersPanel is not BoostersPanel panel || screen.BoostersButton is not { IsActiveAndEnabled: true, Interactable: true } spells) return;
         foreach (var button in panel.Buttons)
         {
             if (button.BoosterData is not { } booster || button.Count <= 0 || !Helps(booster)) continue;
-            if (!panel.IsShown) panel.Show();
+            if (!panel.IsShown) spells.Click();
             if (button.Button is not { Interactable: true } press) continue;
             press.Click();
             return;

@@ -63,9 +63,10 @@ public sealed partial class AutoPlayer
     // Through the order toggles a person taps, so the screen shows the order in force; without a screen, the intent itself.
     private void GiveOrder(UnitBehaviour order)
     {
+        // A toggle a tutorial has switched off cannot be pressed, by a person or by the autoplayer.
         var toggle = OrderToggle(order);
-        if (toggle is { Interactable: true, IsActiveAndEnabled: true, IsOn: false }) toggle.IsOn = true;
-        else userIntent.Text = OrderIntent(order);
+        if (toggle == null) userIntent.Text = OrderIntent(order);
+        else if (toggle is { Interactable: true, IsActiveAndEnabled: true, IsOn: false }) toggle.IsOn = true;
     }
 
     private Toggle? OrderToggle(UnitBehaviour order) => order switch

@@ -45,7 +45,7 @@ public sealed partial class AutoPlayer
         var miner = Offered(UnitType.Miner);
         // Under pressure the army comes first, but never with no miner left at all: without gold there is no army.
         if (miner < 0 || counts[miner] >= MinerTarget || (UnderPressure() && counts[miner] > 0)) return false;
-        if (Affordable(side, offered[miner])) training!.TryAddUnitToPlayerQueue(offered[miner]);
+        if (Affordable(side, offered[miner])) Hire(offered[miner]);
         return true;
     }
 
@@ -59,7 +59,19 @@ public sealed partial class AutoPlayer
             best = MostLacking(side, mustAfford: true);
             if (best < 0) return;
         }
-        training!.TryAddUnitToPlayerQueue(offered[best]);
+        Hire(offered[best]);
+    }
+
+    // Through the kind's hire button when the screen has one, so a button a tutorial has switched off stays unpressed
+    // and the tutorial hears the press; without a screen, the training operation itself.
+    private void Hire(UnitData kind)
+    {
+        if (screen?.HireUnitsPanel is { Buttons.Count: > 0 } panel)
+        {
+            foreach (var button in panel.Buttons)
+                if (ReferenceEquals(button.UnitData, kind)) { button.Button.ClickIfShown(); return; }
+        }
+        training!.TryAddUnitToPlayerQueue(kind);
     }
 
     // The kind furthest below its share of an army one unit larger than the one there is.

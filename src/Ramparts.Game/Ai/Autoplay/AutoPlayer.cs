@@ -47,7 +47,7 @@ public sealed partial class AutoPlayer : Component
 
     protected override void Update()
     {
-        if (match?.Player == null || AnswerWindows()) return;
+        if (match?.Player == null || AnswerWindows() || FollowTutorial()) return;
         thinkTimer += Time.DeltaTime;
         if (thinkTimer < ThinkPeriod) return;
         thinkTimer = 0f;

@@ -27,6 +27,9 @@ public static class AutoplayBattle
         var record = PlayerDataManager.Get(world);
         if (setup.Level is { } level) record.CurrentCampaignLevel = level - 1;
         if (setup.Upgrades is { } preset) CampaignProgress.Apply(record, data, record.CurrentCampaignLevel, preset);
+        // Whatever an earlier run saved, the battle is played as a player meets it on the way: the lessons of the
+        // levels before it learnt, its own not yet.
+        CampaignProgress.LearnTutorialsBefore(record, data, record.CurrentCampaignLevel);
     }
 
     /// <summary>A quiet world of its own, prepared, loaded and played to the end.</summary>

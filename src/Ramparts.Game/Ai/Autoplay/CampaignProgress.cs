@@ -1,5 +1,6 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Tutorials;
 
 namespace Ramparts.Game.Ai.Autoplay;
 
@@ -18,6 +19,15 @@ public static class CampaignProgress
         if (preset.Auto) SpendCheapestFirst(record, data, PointsEarnedBefore(data, reached));
         else SetEveryTrack(record, data, preset.Level);
         if (preset.Auto) BoosterProgress.Give(record, data, reached);
+    }
+
+    /// <summary>The teaching scripts of the levels before this one are done; any other, this level's included, is not.</summary>
+    public static void LearnTutorialsBefore(PlayerDataManager record, GameDataManager data, int levelIndex)
+    {
+        var levels = data.CampaignLevelsData.Levels;
+        record.TutorialsDone = [];
+        for (var i = 0; i < levelIndex && i < levels.Count; i++)
+            if (levels[i].Tutorial != TutorialScript.None) TutorialRecord.MarkDone(record, levels[i].Tutorial);
     }
 
     /// <summary>Enhancement points the victories of the levels before this one paid.</summary>

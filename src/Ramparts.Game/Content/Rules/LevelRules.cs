@@ -15,7 +15,11 @@ internal static class LevelRules
         check.Given(file, nameof(LevelsFile.Online), file.Online, "the online mode's level");
         foreach (var level in file.Campaign) CheckCampaignLevel(check, level, mainUnits);
         if (file.Survival is { } survival) CheckSurvival(check, survival, mainUnits);
-        if (file.Online is { } online) CheckLevel(check, online, mainUnits);
+        if (file.Online is { } online)
+        {
+            CheckLevel(check, online, mainUnits);
+            TutorialRules.CampaignOnly(check, online);
+        }
     }
 
     private static void CheckCampaignLevel(RecordChecks check, LevelData level, IReadOnlyList<UnitData> mainUnits)
@@ -23,11 +27,13 @@ internal static class LevelRules
         CheckLevel(check, level, mainUnits);
         check.Given(level, nameof(LevelData.Icon), level.Icon, "the level's map icon");
         check.Given(level, nameof(LevelData.LockedIcon), level.LockedIcon, "the map icon shown while the level is locked");
+        TutorialRules.Check(check, level);
     }
 
     private static void CheckSurvival(RecordChecks check, LevelData level, IReadOnlyList<UnitData> mainUnits)
     {
         CheckLevel(check, level, mainUnits);
+        TutorialRules.CampaignOnly(check, level);
         if (level.Opponent.AttackWaves.Count == 0)
             check.Fail(level, nameof(LevelData.Opponent), "has no AttackWaves: survival grows every new wave from the last one, so it needs at least one");
     }

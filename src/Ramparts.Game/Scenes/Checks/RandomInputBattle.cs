@@ -111,14 +111,17 @@ public sealed class RandomInputBattle
         PlayerDataManager.Get(world).CurrentCampaignLevel = battles % 3;
     }
 
-    // A window the clicks have not closed for a long while, or a frozen game, is moved on with Enter.
+    // A window the clicks have not closed for a long while, or a frozen game, is moved on with Enter; a tutorial that
+    // froze the game for a click the random presses have not found is skipped with K.
     private void Stuck()
     {
         if (++framesStuck < StuckFrames) return;
         framesStuck = 0;
         world.Input.FeedKey(Key.Enter, true);
+        world.Input.FeedKey(Key.K, true);
         host.Step();
         world.Input.FeedKey(Key.Enter, false);
+        world.Input.FeedKey(Key.K, false);
     }
 
     // The clicks may start a mode from the menu themselves; if they have not after a while, the next mode starts as its

@@ -1,3 +1,4 @@
+using Ramparts.Platform.Core;
 using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
@@ -6,6 +7,7 @@ using Ramparts.Game.Scenes;
 using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Tests.Fixtures;
+using Ramparts.Platform.Hosting;
 using Ramparts.Platform.Input;
 using Ramparts.Platform.Shared;
 
@@ -54,8 +56,15 @@ public class AdsInBattleTests
 
         var report = AutoplayBattle.Play(fx.World, fx.Test.Host, setup);
         Assert.Equal(("victory", 0), (report.Outcome, report.Errors));
-        // The same battle without advertisements, from the same seed, goes exactly the same way.
-        var plain = AutoplayBattle.Run(setup, seed: 1);
+        // The same battle without advertisements, from the same seed and with the same two frames before it, goes
+        // exactly the same way (timers fall due on the frame their absolute time is reached, so the lead counts).
+        var plainWorld = new World(new WorldOptions { Seed = 1, Log = new Ramparts.Platform.Diagnostics.Log(console: false) });
+        var plainHost = new HeadlessHost(plainWorld);
+        plainHost.Run(2);
+        AutoplayBattle.Prepare(plainWorld, setup);
+        BattleScene.Register(plainWorld);
+        plainWorld.Scenes.Load(BattleScene.Name);
+        var plain = AutoplayBattle.Play(plainWorld, plainHost, setup);
         Assert.Equal(plain with { RealSeconds = 0, Frames = 0 }, report with { RealSeconds = 0, Frames = 0 }); // frames: the fixture stepped two first
 
         var money = PlayerDataManager.Get(fx.World).Money;
