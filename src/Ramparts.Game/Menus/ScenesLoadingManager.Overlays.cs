@@ -78,6 +78,9 @@ public sealed partial class ScenesLoadingManager
         Close(name);
     }
 
+    /// <summary>A freezing screen is open or coming up: whatever else gives the time back must leave it stopped.</summary>
+    public bool KeepsTheGameFrozen => AnyFreezingOpen(except: null);
+
     private bool CanOpen(string name) => CanLoad(name) && World.Scenes.GetLoaded(name) == null && !World.Scenes.IsLoading(name);
 
     private bool AnyFreezingOpen(string? except) => IsOpen(BoostersShop, except) || IsOpen(SpecialOffer, except);

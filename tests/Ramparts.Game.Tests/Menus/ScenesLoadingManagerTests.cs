@@ -127,6 +127,32 @@ public sealed class ScenesLoadingManagerTests
         Assert.Equal((2f, cameras), (flow.World.Time.TimeScale, flow.World.Rendering.Cameras.Count));
     }
 
+    // A video watched in the coin shop opened from the booster shop must not let the battle run on behind both.
+    [Fact]
+    public void AnAdvertisementClosedOverAFreezingScreenLeavesTheGameStoppedUntilThatScreenCloses()
+    {
+        StartBattle();
+        flow.World.SharedValues[SharedValueNames.GameSpeed].Float = 2f;
+        var ads = Ramparts.Game.Services.Ads.AdsManager.Get(flow.World);
+        ads.Settings = new() { Rewarded = new() { FillRate = 1f, LoadSeconds = 0f, ShowSeconds = 1f } };
+        flow.Changer.OpenBoostersShop();
+        flow.FramesUntilLoaded(SceneNames.BoostersShop);
+        flow.Changer.OpenDonatesShop();
+        flow.FramesUntilLoaded(SceneNames.DonateShop);
+        flow.Test.Frames(5);
+
+        ads.ShowRewardedVideo("get_free_coins", () => { });
+        flow.Test.Frames(90);
+        ads.ShownCard!.CloseButton.Click();
+        flow.Test.Frames(30);
+        Assert.Equal(0f, flow.World.Time.TimeScale);
+
+        flow.Changer.CloseDonatesShop();
+        flow.Changer.CloseBoostersShop();
+        flow.Test.Frames();
+        Assert.Equal(2f, flow.World.Time.TimeScale);
+    }
+
     // Escape closes the screen on top only: the coin shop opened from the booster shop, not both at once.
     [Fact]
     public void EscapeClosesOnlyTheScreenOnTop()

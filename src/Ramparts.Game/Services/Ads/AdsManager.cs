@@ -1,4 +1,5 @@
 using Ramparts.Game.Match;
+using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Services.Audio;
 using Ramparts.Platform.Shared;
@@ -123,7 +124,9 @@ public sealed partial class AdsManager : SingletonManager<AdsManager>, IAdvertis
     /// <summary>The speed the player chose; a game that never set one runs at 1, never frozen by an advertisement.</summary>
     private float GameSpeed => gameSpeed.Text.Length == 0 ? 1f : gameSpeed.Float;
 
-    private void ResumeGameTime() => Time.TimeScale = GameSpeed;
+    // Under a booster shop or a special offer the game stays stopped: that screen gives the time back when it closes.
+    private void ResumeGameTime() =>
+        Time.TimeScale = World.FindSingle<ScenesLoadingManager>() is { KeepsTheGameFrozen: true } ? 0f : GameSpeed;
 
     // The listener volume is the sound-effects setting (switch and level); music is kept apart from it and plays on.
     private void RestoreVolume() => SoundManager.Get(World).SetOn(PlayerDataManager.Get(World).Sound);
