@@ -68,6 +68,13 @@ internal sealed class ContactTable<TVolume> where TVolume : class, IContactVolum
         return true;
     }
 
+    /// <summary>Makes room for this many contacts at once; never shrinks.</summary>
+    public void Reserve(int count)
+    {
+        if (contacts.Length < count) Array.Resize(ref contacts, count);
+        index.EnsureCapacity(count);
+    }
+
     public void Kill(int i)
     {
         ref var contact = ref contacts[i];

@@ -11,6 +11,17 @@ public sealed partial class PhysicsWorld
         collider.Id = ++nextColliderId;
         Broad.Add(collider);
         Attach(collider, NearestBody(collider));
+        MakeRoomFor(Broad.Count);
+    }
+
+    // PERF: a melee makes about three contacts per volume, and the sweep a few candidate pairs more. Room for them is
+    // made as volumes join (a moment that allocates anyway), doubling, rather than whenever a fight reaches a new peak.
+    private void MakeRoomFor(int volumes)
+    {
+        if (volumes <= roomForVolumes) return;
+        roomForVolumes = Math.Max(volumes, 2 * roomForVolumes);
+        contacts.Reserve(ContactsPerVolume * roomForVolumes);
+        pairs.EnsureCapacity(PairsPerVolume * roomForVolumes);
     }
 
     internal void Unregister(Collider collider)

@@ -30,6 +30,9 @@ public sealed partial class PhysicsWorld
     private readonly Collision selfView = new();
     private readonly Collision otherView = new();
     private readonly BodyMotion motion;
+    private const int ContactsPerVolume = 4;
+    private const int PairsPerVolume = 8;
+    private int roomForVolumes;
     private int nextColliderId;
     private int stepNumber;
     private int callbackDepth;

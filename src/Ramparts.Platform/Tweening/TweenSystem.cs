@@ -22,6 +22,7 @@ public sealed partial class TweenSystem
     // tween still running, many times a frame in a big battle) never scans every running entry.
     private readonly Dictionary<Component, TweenEntry> ownedChains = new();
     private int lastId;
+    private bool advancing;
 
     internal TweenSystem(World world) => this.world = world;
 
@@ -106,11 +107,16 @@ public sealed partial class TweenSystem
         var realNow = world.Time.UnscaledTime;
         // Entries started by callbacks during this pass wait for the next frame; the count bound skips them.
         var count = active.Count;
-        for (var i = 0; i < count; i++)
+        advancing = true;
+        try
         {
-            var entry = active[i];
-            if (!entry.Done) Step(entry, entry.RealTime ? realNow : gameNow);
+            for (var i = 0; i < count; i++)
+            {
+                var entry = active[i];
+                if (!entry.Done) Step(entry, entry.RealTime ? realNow : gameNow);
+            }
         }
+        finally { advancing = false; }
         Sweep();
     }
 
@@ -118,6 +124,11 @@ public sealed partial class TweenSystem
 
     private TweenEntry Rent(TweenKind kind, Component? owner, Transform? target)
     {
+        // PERF: entries cancelled since the last pass wait in the list for its sweep; a big blast recycles hundreds of
+        // hit numbers in one physics step, each cancelling and starting tweens, and the pool ran dry while as many
+        // entries sat finished. Outside the pass nothing walks the list, so they can be swept out early; the order of
+        // the others stays as it was.
+        if (pool.Count == 0 && !advancing) Sweep();
         var entry = pool.Count > 0 ? pool.Pop() : new TweenEntry();
         entry.Id = NextId();
         entry.Kind = kind;
