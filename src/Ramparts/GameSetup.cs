@@ -4,6 +4,7 @@ using Ramparts.Game.Ai.Autoplay;
 using Ramparts.Game.Match;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Replays;
 using Ramparts.Game.Scenes;
 using Ramparts.Game.Scenes.Placeholders;
 using Ramparts.Game.Scenes.Rewards;
@@ -68,6 +69,7 @@ public static class GameSetup
         CrashReport.Watch(world);
         QuitSignals.Watch(world);
         StartAdvertisements(world, options);
+        StartReplays(world, options);
         ChooseBattle(world, options);
         GameAudio.Start(world);
         ApplySettings(world, options, preferences);
@@ -96,6 +98,16 @@ public static class GameSetup
         var ads = AdsManager.Get(world);
         ads.AdsOff = options.NoAds || options.BattleSetup != null;
         ads.Seed = options.Seed;
+    }
+
+    // Every battle is recorded; kept in the data folder's replays/ only when the run has a data folder to write to.
+    private static void StartReplays(World world, HostOptions options)
+    {
+        var replays = ReplaySession.Get(world);
+        replays.Playing = options.Replay;
+        replays.RecordPath = options.RecordPath;
+        replays.RunnerSaves = options.BattleSetup != null;
+        if (world.Services.Files.Folder is { } folder) replays.Folder = Path.Combine(folder, ReplaySession.FolderName);
     }
 
     private static void ChooseBattle(World world, HostOptions options)

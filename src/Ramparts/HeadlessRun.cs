@@ -1,5 +1,6 @@
 using Ramparts.Desktop.CommandLine;
 using Ramparts.Game.Ai.Autoplay;
+using Ramparts.Game.Replays;
 using Ramparts.Platform.Diagnostics;
 using Ramparts.Platform.Hosting;
 using Ramparts.Platform.Services;
@@ -14,6 +15,7 @@ public static class HeadlessRun
     public static int Run(HostOptions options, Log log, DataPaths paths)
     {
         if (options.BattleSetup is { } battle) return RunBattle(options, battle, log, paths);
+        if (options.ReplayPath != null) return HeadlessReplay.Run(options, log, paths);
         var world = GameSetup.CreateWorld(options, log, audio: null, GameSetup.Preferences(options, log, paths), options.Width, options.Height);
         var host = new HeadlessHost(world);
         var frames = options.Frames ?? DefaultFrames;
@@ -31,8 +33,11 @@ public static class HeadlessRun
         log.Logged += (level, message) => { if (level != LogLevel.Debug) Console.Error.WriteLine($"[{level}] {message}"); };
         var world = GameSetup.CreateWorld(options, log, audio: null, GameSetup.Preferences(options, log, paths), options.Width, options.Height);
         var report = AutoplayBattle.Play(world, new HeadlessHost(world), battle);
+        var line = (report with { Errors = log.ErrorCount }).ToJson();
+        // Saved before the world quits, with the very line printed, so its replay can be held against it.
+        ReplaySession.Get(world).Recorder?.Finish(report.Outcome, line, report.GameSeconds);
         world.Quit();
-        Console.Out.WriteLine((report with { Errors = log.ErrorCount }).ToJson());
+        Console.Out.WriteLine(line);
         return log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;
     }
 }

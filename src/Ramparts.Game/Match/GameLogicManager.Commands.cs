@@ -29,6 +29,7 @@ public partial class GameLogicManager
     /// </summary>
     public bool TryAddUnitToPlayerQueue(UnitData unit)
     {
+        TrainingCommanded(unit, true);
         if (Player == null || CurrentLevelData == null) return false;
         if (CurrentLevelData.MaxPopulation < unit.Population + Player.Population)
         {
@@ -41,12 +42,17 @@ public partial class GameLogicManager
     }
 
     /// <summary>Cancels and refunds one queued unit of the kind.</summary>
-    public void RemoveUnitFromPlayerQueue(UnitData unit) => Player?.RemoveUnitFromQueue(unit);
+    public void RemoveUnitFromPlayerQueue(UnitData unit)
+    {
+        TrainingCommanded(unit, false);
+        Player?.RemoveUnitFromQueue(unit);
+    }
 
     /// <summary>Puts a unit under the player's control, unless one already is; the camera follows it.</summary>
     public void SelectUnit(BattleUnit unit)
     {
         if (SelectedUnit != null) return;
+        UnitSelectionCommanded(unit);
         SelectedUnit = unit;
         unit.Selected = true;
         uiManager.ShowUnitControls(unit.Data);

@@ -7,6 +7,20 @@ internal static class PlayerRecordFormat
 {
     public static string ToJson(PlayerRecord record) => JsonSerializer.Serialize(record, PlayerRecordJson.Default.PlayerRecord);
 
+    /// <summary>A record from its plain JSON (a recording keeps it so); false when the text is none.</summary>
+    public static bool TryParse(string json, out PlayerRecord record)
+    {
+        try
+        {
+            record = JsonSerializer.Deserialize(json, PlayerRecordJson.Default.PlayerRecord)!;
+        }
+        catch (JsonException)
+        {
+            record = null!;
+        }
+        return record != null;
+    }
+
     public static string Encode(PlayerRecord record) => Crypto.Encrypt(ToJson(record), GameInfo.ProductName);
 
     /// <summary>The record in a stored text; false, with the reason, when it cannot be deciphered or is not a record.</summary>

@@ -4,6 +4,7 @@ using Ramparts.Game.Content;
 using Ramparts.Game.Match;
 using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Replays;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Game.Sides;
@@ -34,6 +35,9 @@ public static class BattleScene
             BattleSceneProblem.Build(world, problem.Message);
             return;
         }
+        // Before anything draws a random number or reads the record: a replay puts the recorded start back here.
+        var replays = ReplaySession.Get(world);
+        replays.BeginBattle();
         PlayerDataManager.Get(world);
         GameTemplates.Register(world, data.Content);
         SeparateLayers(world);
@@ -50,7 +54,8 @@ public static class BattleScene
         match.Advertisements = ads;
         match.EnemyHealthBarMaterial = new Material("Enemy bars", EnemyColor) { Unlit = true };
         Tutorials.TutorialSetup.Place(world, match);
-        if (data.Autoplay) world.CreateObject("Auto Player").AddComponent<AutoPlayer>();
+        // A replay's driver plays the player's side in the autoplayer's place, so both battles build the same objects.
+        if (!replays.Attach(match) && data.Autoplay) world.CreateObject("Auto Player").AddComponent<AutoPlayer>();
     }
 
     private static GameActor PlayerSide(World world)

@@ -76,6 +76,12 @@ public sealed class World
     /// <summary>Raised at the end of every frame, after removals; hosts and tests observe the finished frame here.</summary>
     public event Action FrameEnded = delegate { };
 
+    /// <summary>The step of the frame running now, so a recorder can note when a command came and a replay give it back then.</summary>
+    public FramePhase Phase { get; private set; }
+
+    /// <summary>Raised each frame once the interface has handled the input, before the fixed steps.</summary>
+    public event Action InterfaceHandled = delegate { };
+
     /// <summary>True once something asked the game to end (a quit button, the window closing); the host stops after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -196,14 +202,20 @@ public sealed class World
     /// <summary>Advances one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Step(float realDelta)
     {
+        Phase = FramePhase.Begin;
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
         RunPosted();
         Scenes.CompletePendingLoads();
         Lifecycle.RunStarts();
+        Phase = FramePhase.Interface;
         Ui.ProcessInput();
+        InterfaceHandled();
+        Phase = FramePhase.Fixed;
         RunFixedSteps();
+        Phase = FramePhase.Update;
         Lifecycle.RunPhase(Lifecycle.Updates, LifecycleMask.Update);
+        Phase = FramePhase.After;
         Routines.Advance();
         Tweens.Advance();
         Animation.Advance();

@@ -48,6 +48,13 @@ public sealed record HostOptions
     /// <summary>The player's upgrades in a headless battle; null keeps the record's.</summary>
     public UpgradePreset? Upgrades { get; init; }
 
+    /// <summary>A file the headless battle's recording is also written to (--record).</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>A recording to play (--replay): re-run headless, or watched in the window.</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>The recording read from <see cref="ReplayPath"/>, set by the runner before the world is made.</summary>
+    public Ramparts.Game.Replays.Recording? Replay { get; init; }
+
     /// <summary>What the headless battle plays, when one is asked for.</summary>
     public BattleSetup? BattleSetup => Battle is { } mode
         ? new BattleSetup { Mode = mode, Level = Level, Upgrades = Upgrades, MaxGameMinutes = MaxGameMinutes ?? BattleSetup.DefaultMaxGameMinutes }

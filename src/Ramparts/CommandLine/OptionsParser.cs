@@ -58,7 +58,8 @@ public static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--lang" or "--size" or "--seed" or "--frames" or "--screenshot" or "--screenshot-frame" or "--scene"
-            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades" or "--units" or "--country-lookup";
+            or "--mode" or "--level" or "--battle" or "--max-game-minutes" or "--upgrades" or "--units" or "--country-lookup"
+            or "--record" or "--replay";
 
     private static (HostOptions, string?) Flag(HostOptions o, string name, string? inline) =>
         inline == null ? (o, null) : (o, $"option '{name}' takes no value");
@@ -66,6 +67,8 @@ public static class OptionsParser
     private static (HostOptions, string?) WithValue(HostOptions o, string name, string value) => name switch
     {
         "--data-dir" => (o with { DataDirectory = value }, null),
+        "--record" => (o with { RecordPath = value }, null),
+        "--replay" => (o with { ReplayPath = value }, null),
         "--scene" => (o with { Scene = value }, null),
         "--country-lookup" => WebAddress.TryParse(value, out _) ? (o with { CountryLookup = value }, null) : (o, $"--country-lookup expects an absolute http or https address, got '{value}'"),
         "--lang" => Language(o, value),
@@ -135,9 +138,20 @@ public static class OptionsParser
     private static bool Integer(string text, int min, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min;
 
+    // A replay brings its own battle; a recording belongs to a headless battle (the window keeps every battle's anyway).
+    private static string? CheckReplay(HostOptions o)
+    {
+        if (o.RecordPath != null && o.Battle == null) return "--record belongs to a headless battle (--headless --battle MODE --autoplay --record FILE)";
+        if (o.ReplayPath == null) return null;
+        if (o.Battle != null || o.Mode != null || o.Level != null || o.Autoplay || o.Scene != null || o.Upgrades != null || o.Seed != null)
+            return "--replay plays the recorded battle as it was; leave out --battle, --mode, --level, --seed, --upgrades, --autoplay and --scene";
+        return o.BenchRender || o.Frames != null && o.Headless ? "--replay runs to the recording's end; it cannot be used with --bench-render or --frames headless" : null;
+    }
+
     private static string? CheckCombination(HostOptions o)
     {
         if (CheckBattle(o) is { } battle) return battle;
+        if (CheckReplay(o) is { } replay) return replay;
         if (o.BenchUnits != null && !o.BenchRender) return "--units belongs to the render bench (--bench-render --units N)";
         if (o.BenchRender && (o.Headless || o.Scene != null || o.Autoplay || o.Frames != null))
             return "--bench-render draws its own battle in the window; it cannot be used with --headless, --scene, --autoplay or --frames";

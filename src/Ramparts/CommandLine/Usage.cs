@@ -31,6 +31,9 @@ public static class Usage
           --max-game-minutes M    with --battle: stop after M minutes of game time as a "timeout" (default 30)
           --upgrades auto|N       with --battle or --autoplay: the player's upgrades and boosters as earned by the level
                                   (auto), or every track at N
+          --record FILE           with --battle: also write the battle's recording to FILE
+          --replay FILE           play a recording: with --headless re-run it and print the battle's JSON line, saying
+                                  where it diverged (exit 1); in the window watch it (Space pauses, 1-4 pick 1x/2x/4x/8x)
           --no-ads                show no advertisements: every interstitial goes straight on, and rewarded videos are
                                   never available (headless battles never show any)
           --bench-render          draw the shipped battle's clash of all seven kinds unthrottled at 100, 200, 400 and 800 units

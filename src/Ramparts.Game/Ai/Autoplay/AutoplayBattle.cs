@@ -45,7 +45,10 @@ public static class AutoplayBattle
     }
 
     /// <summary>Plays the battle scene already loaded in the world, tallying it from this frame on.</summary>
-    public static BattleReport Play(World world, HeadlessHost host, BattleSetup setup)
+    public static BattleReport Play(World world, HeadlessHost host, BattleSetup setup) => Play(world, host.Step, setup);
+
+    /// <summary>The same, with each frame stepped by <paramref name="step"/> (a replay's frames keep their recorded times) until <paramref name="done"/> says so too.</summary>
+    public static BattleReport Play(World world, Action step, BattleSetup setup, Func<bool>? done = null)
     {
         var clock = Stopwatch.StartNew();
         var match = world.FindSingle<GameLogicManager>();
@@ -55,16 +58,16 @@ public static class AutoplayBattle
             return Report(world, setup, match, null, BattleOutcome.None, clock);
         }
         var statistics = BattleStatistics.Attach(match);
-        var outcome = StepToTheEnd(world, host, statistics, setup.MaxGameMinutes * 60.0);
+        var outcome = StepToTheEnd(world, step, statistics, setup.MaxGameMinutes * 60.0, done);
         return Report(world, setup, match, statistics, outcome, clock);
     }
 
-    private static BattleOutcome StepToTheEnd(World world, HeadlessHost host, BattleStatistics statistics, double capSeconds)
+    private static BattleOutcome StepToTheEnd(World world, Action step, BattleStatistics statistics, double capSeconds, Func<bool>? done)
     {
         var (lastTime, still) = (world.Time.Time, 0);
-        while (statistics.Outcome == BattleOutcome.None && !world.QuitRequested && statistics.GameSeconds < capSeconds)
+        while (statistics.Outcome == BattleOutcome.None && !world.QuitRequested && statistics.GameSeconds < capSeconds && done?.Invoke() != true)
         {
-            host.Step();
+            step();
             if (world.Time.Time > lastTime) (lastTime, still) = (world.Time.Time, 0);
             else if (++still >= FrozenFrameLimit)
             {
