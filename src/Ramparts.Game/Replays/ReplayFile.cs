@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
@@ -40,7 +39,7 @@ public static class ReplayFile
         try
         {
             using var file = File.OpenRead(path);
-            return Read(file, Path.GetFileName(path));
+            return Read(file, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -51,25 +50,25 @@ public static class ReplayFile
     public static Recording Read(Stream stream, string name)
     {
         var lines = Decompress(stream, name);
-        if (lines.Count == 0 || lines[0].Length == 0) throw new ReplayFileException($"The recording {name} is empty.");
+        if (lines.Length == 0) throw new ReplayFileException($"The recording {name} is empty.");
         var recording = new Recording(ParseHeader(lines[0], name));
-        for (var i = 1; i < lines.Count; i++)
+        for (var i = 1; i < lines.Length; i++)
         {
             if (recording.End != null) throw Problem(name, i + 1, "comes after the end of the battle");
             ParseLine(recording, lines[i], name, i + 1);
         }
-        if (recording.End == null) throw new ReplayFileException($"The recording {name} is cut short: it stops at line {lines.Count} without the end of the battle.");
+        if (recording.End == null) throw new ReplayFileException($"The recording {name} is cut short: it stops at line {lines.Length} without the end of the battle.");
         return recording;
     }
 
-    private static List<string> Decompress(Stream stream, string name)
+    private static string[] Decompress(Stream stream, string name)
     {
-        var lines = new List<string>();
+        string text;
         try
         {
             using var zip = new GZipStream(stream, CompressionMode.Decompress, leaveOpen: true);
             using var reader = new StreamReader(zip, new UTF8Encoding(false, throwOnInvalidBytes: true));
-            while (reader.ReadLine() is { } line) lines.Add(line);
+            text = reader.ReadToEnd();
         }
         catch (InvalidDataException e)
         {
@@ -83,7 +82,9 @@ public static class ReplayFile
         {
             throw new ReplayFileException($"The recording {name} is cut short: its compressed data stops early.");
         }
-        return lines;
+        // Every line is written whole with its newline; text that stops inside a line was cut off there.
+        if (text.Length > 0 && text[^1] != '\n') throw new ReplayFileException($"The recording {name} is cut short: its last line stops halfway.");
+        return [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
     }
 
     private static string HeaderLine(ReplayHeader h)
@@ -221,6 +222,4 @@ public static class ReplayFile
         "b" => FramePhase.Begin, "i" => FramePhase.Interface, "x" => FramePhase.Fixed, "u" => FramePhase.Update, "a" => FramePhase.After,
         _ => throw Problem(name, line, $"names the frame step \"{code}\", which does not exist"),
     };
-
-    internal static string Invariant(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 }

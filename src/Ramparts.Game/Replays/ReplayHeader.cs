@@ -18,7 +18,7 @@ public sealed record ReplayHeader
     public int? Level { get; init; }
     /// <summary>The world's seed, or the seed the battle drew for itself (<see cref="Reseeded"/>).</summary>
     public int Seed { get; init; }
-    /// <summary>True when the battle came after other scenes and so reseeded the game's random numbers as it began.</summary>
+    /// <summary>True when random numbers had been drawn before the battle, so it reseeded them from <see cref="Seed"/> as it began.</summary>
     public bool Reseeded { get; init; }
     /// <summary>True when the autoplayer played the player's side.</summary>
     public bool Autoplay { get; init; }

@@ -21,6 +21,8 @@ public sealed class ReplaySession : SingletonManager<ReplaySession>
     public string? Folder { get; set; }
     /// <summary>A file the next finished recording is also written to (--record).</summary>
     public string? RecordPath { get; set; }
+    /// <summary>The headless battle's cap of game time, for the recording; null in the window.</summary>
+    public double? MaxGameMinutes { get; set; }
     /// <summary>True while the battle's runner writes the recording itself once its report is made (the headless battle).</summary>
     public bool RunnerSaves { get; set; }
 
@@ -90,8 +92,8 @@ public sealed class ReplaySession : SingletonManager<ReplaySession>
     {
         var data = GameDataManager.Get(World);
         var player = PlayerDataManager.Get(World);
-        // A battle after other scenes meets random numbers they have drawn from: it draws a seed of its own and starts from that.
-        var reseeded = World.Time.FrameCount > 1;
+        // A battle after scenes that drew random numbers would need all of them again: it draws a seed of its own and starts from that.
+        var reseeded = World.Random.Draws > 0;
         var seed = reseeded ? World.Random.Range(0, int.MaxValue) : World.Seed;
         if (reseeded) World.Random.Reseed(seed);
         var frameTime = World.Time.UnscaledDeltaTime > 0f ? World.Time.UnscaledDeltaTime : 1f / 60f;
@@ -99,7 +101,7 @@ public sealed class ReplaySession : SingletonManager<ReplaySession>
         {
             Content = ContentVersion.Of(data.ContentFolder), Game = GameBuild, Mode = data.GameMode,
             Level = data.GameMode == GameModeType.Campaign ? player.CurrentCampaignLevel + 1 : null, Seed = seed, Reseeded = reseeded,
-            Autoplay = data.Autoplay, FrameTime = frameTime, Player = PlayerRecordFormat.ToJson(PlayerRecord.From(player)),
+            Autoplay = data.Autoplay, FrameTime = frameTime, MaxGameMinutes = MaxGameMinutes, Player = PlayerRecordFormat.ToJson(PlayerRecord.From(player)),
             PlayerSkin = World.SharedValues[SharedValueNames.SelectedPlayerHero].Int, EnemySkin = World.SharedValues[SharedValueNames.SelectedEnemyHero].Int,
             Recorded = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture),
         };

@@ -30,6 +30,8 @@ public static class AutoplayBattle
         // Whatever an earlier run saved, the battle is played as a player meets it on the way: the lessons of the
         // levels before it learnt, its own not yet.
         CampaignProgress.LearnTutorialsBefore(record, data, record.CurrentCampaignLevel);
+        // The cap goes into the battle's recording: a replay stops where the battle stopped.
+        Replays.ReplaySession.Get(world).MaxGameMinutes = setup.MaxGameMinutes;
     }
 
     /// <summary>A quiet world of its own, prepared, loaded and played to the end.</summary>
