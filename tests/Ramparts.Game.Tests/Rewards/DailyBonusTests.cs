@@ -35,7 +35,7 @@ public class DailyBonusTests : IDisposable
             fx.World.Scenes.Register(Calendar, static (w, _) =>
             {
                 var canvas = UiBuilder.CreateCanvas(w, "Menu", 1920f, 1080f);
-                DailyBonusLook.Build(UiBuilder.RectOf(canvas), canvas, Vector2.Zero, new Vector2(300f, 80f));
+                DailyBonusLook.Build(UiBuilder.RectOf(canvas), canvas, Anchor.TopLeft, Vector2.Zero, new Vector2(300f, 80f));
             });
         return fx.Open<DailyBonusPanel>(Calendar);
     }

@@ -9,7 +9,7 @@ public static partial class MainMenuScreen
 {
     private static void Windows(RectTransform root, MainMenuDirectory screen, MainMenu menu)
     {
-        screen.DailyBonusPanel = Scenes.Rewards.DailyBonusLook.Build(root, menu.buttonsPanel!, new Vector2(24, 538), SideButton);
+        screen.DailyBonusPanel = Scenes.Rewards.DailyBonusLook.Build(root, menu.buttonsPanel!, Anchor.TopRight, new Vector2(-24, 232), SideButton);
         screen.OnlinePanel = Online(root, menu);
         screen.OptionsPanel = Options(root);
         screen.RateGamePanel = RateGameWindow.Build(root);

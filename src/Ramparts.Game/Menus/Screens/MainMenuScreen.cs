@@ -36,7 +36,7 @@ public static partial class MainMenuScreen
     {
         Balance(root, "Coins", SharedValueNames.PlayerMoney, new Vector2(24, 20), ScreenStyle.Gold);
         Balance(root, "Enhancement points", SharedValueNames.PlayerEnhancementPoints, new Vector2(370, 20), ScreenStyle.Violet);
-        ScreenStyle.Line(root, "Title", GameInfo.ProductName, Anchor.Top, new Vector2(0, 18), new Vector2(500, 100), 80f, ScreenStyle.Gold);
+        ScreenStyle.Line(root, "Title", GameInfo.ProductName, Anchor.Top, new Vector2(0, 110), new Vector2(500, 100), 80f, ScreenStyle.Gold);
         screen.OptionsButton = MenuStyle.Button(root, "Options Button", "Settings", Anchor.TopRight, new Vector2(-254, 20), new Vector2(220, 76), ScreenStyle.Grey,
             () => screen.OptionsPanel?.Show(), "O");
         screen.QuitButton = MenuStyle.Button(root, "Quit Button", "Quit", Anchor.TopRight, new Vector2(-24, 20), new Vector2(210, 76), ScreenStyle.Red,

@@ -15,7 +15,7 @@ public static class DailyBonusLook
     private static readonly Vector2 CellSize = new(200f, 280f);
 
     /// <summary>Builds the window over <paramref name="root"/> and the menu's button in <paramref name="buttons"/>.</summary>
-    public static DailyBonusPanel Build(RectTransform root, Component buttons, Vector2 buttonAt, Vector2 buttonSize)
+    public static DailyBonusPanel Build(RectTransform root, Component buttons, Vector2 buttonAnchor, Vector2 buttonAt, Vector2 buttonSize)
     {
         var (window, box) = MenuStyle.Modal<UIPanel>(root, "Daily Bonus Panel", "Daily bonus", new Vector2(1640f, 720f));
         var panel = root.GameObject.AddComponent<DailyBonusPanel>();
@@ -26,7 +26,7 @@ public static class DailyBonusLook
         panel.getBonusButton = RewardLooks.VideoButton(box, "Get Bonus Button", "Claim", Anchor.Bottom, new Vector2(0f, -150f), new Vector2(420f, 100f), panel.OnGetBonusClick);
         panel.comeBackText = MenuStyle.Line(box, "Come Back", "Come back tomorrow", Anchor.Bottom, new Vector2(0f, -160f), new Vector2(900f, 80f), 40f, new Color(0.8f, 0.85f, 0.95f));
         MenuStyle.Button(box, "Close Button", "Close", Anchor.Bottom, new Vector2(0f, -30f), new Vector2(340f, 90f), ScreenStyle.Grey, panel.Hide, "Esc");
-        var open = MenuStyle.Button(buttons, "Daily Bonus Button", "Daily bonus", Anchor.TopLeft, buttonAt, buttonSize, ScreenStyle.Green, panel.Show, "D");
+        var open = MenuStyle.Button(buttons, "Daily Bonus Button", "Daily bonus", buttonAnchor, buttonAt, buttonSize, ScreenStyle.Green, panel.Show, "D");
         panel.readyMark = ReadyMark(open.Image);
         return panel;
     }
