@@ -7,11 +7,11 @@ using Ramparts.Platform.Tweening;
 namespace Ramparts.Game.Match;
 
 // How a match ends: deaths of units and castles, victory and defeat, survival scoring, the progress written into
-// the player record, and the result panels two seconds later.
+// the player record, and the result panels once the fall has been seen.
 public partial class GameLogicManager
 {
-    /// <summary>Game seconds between the end of a match and its result panel.</summary>
-    public const float ResultDelay = 2f;
+    /// <summary>Real seconds between the end of a match and its result panel (any key or click comes sooner).</summary>
+    public const float ResultDelay = CastleFallSequence.Length;
     /// <summary>Game seconds the camera takes to glide to the fallen castle.</summary>
     public const float EndGlideTime = 1f;
 
@@ -27,8 +27,15 @@ public partial class GameLogicManager
     private Action endGlide = null!;
     private string survivalDescription = "";
     private bool cameraGliding;
+    private bool castleFell;
+    private CastleFallSequence fall = null!;
 
     private bool MatchOver => levelManager is { Completed: true } or { Failed: true };
+
+    /// <summary>The match has been won or lost; the camera no longer follows the front.</summary>
+    public bool IsMatchOver => MatchOver;
+    /// <summary>The moment between the end and the result panel.</summary>
+    public CastleFallSequence FallSequence => fall;
 
     private void CacheHandlers()
     {
@@ -47,6 +54,7 @@ public partial class GameLogicManager
         showSurvivalResult = () => uiManager.ShowResult(false, TotalReward, 0, 0, survivalDescription);
         showDefeat = () => uiManager.ShowDefeat(Word(CurrentLevelData?.LossMessage ?? ""));
         endGlide = EndGlide;
+        fall = GetComponent<CastleFallSequence>() ?? GameObject.AddComponent<CastleFallSequence>();
     }
 
     private void UnsubscribeSetUp()
@@ -95,6 +103,7 @@ public partial class GameLogicManager
     private void OnTowerDestroyed(Damageable dead)
     {
         if (dead is not Tower tower || MatchOver) return;
+        castleFell = true;
         GlideCameraTo(tower.Transform.Position.X);
         if (tower.IsEnemy)
         {
@@ -120,7 +129,7 @@ public partial class GameLogicManager
         // On disk now: the rewards wait for the panel, but the win must survive whatever happens before it closes.
         PlayerData.SaveData();
         if (CurrentLevelData is { ShowSpecialOffer: true }) Overlays?.ShowSpecialOffer();
-        World.Tweens.DelayedCall(ResultDelay, showVictory, this);
+        fall.Play(showVictory, castleFell);
     }
 
     private void OnLevelFailed()
@@ -130,13 +139,13 @@ public partial class GameLogicManager
         if (Mode != GameModeType.Survival)
         {
             Analytics.OnLevelFinished(false, 0);
-            World.Tweens.DelayedCall(ResultDelay, showDefeat, this);
+            fall.Play(showDefeat, castleFell);
             return;
         }
         Analytics.OnLevelFinished(false, CurrentWave);
         PlayerData.SaveData();
         survivalDescription = SurvivedText(CurrentWave);
-        World.Tweens.DelayedCall(ResultDelay, showSurvivalResult, this);
+        fall.Play(showSurvivalResult, castleFell);
     }
 
     /// <summary>"You survived N waves": the wave in progress does not count, and a defeat before the first wave counts none.</summary>

@@ -13,7 +13,7 @@ namespace Ramparts.Game.Match;
 /// Runs in real time so the player can still look around while a tutorial freezes the game.
 /// Each axis can be switched off; a switched-off axis is left to whoever else moves the camera (following a unit).
 /// </summary>
-public sealed class PanZoomCamera : Component
+public sealed partial class PanZoomCamera : Component
 {
     // Closer than this the easing lands exactly, so a resting camera stops writing its transform.
     private const float Settled = 1e-4f;
@@ -84,6 +84,15 @@ public sealed class PanZoomCamera : Component
     public float Zoom => zoom;
     public float TargetZoom => targetZoom;
     public bool IsDragging { get; private set; }
+    /// <summary>The player moved the view along x this frame (drag, arrow keys or the screen edge); camera following gives way.</summary>
+    public bool PannedByPlayer { get; private set; }
+
+    /// <summary>Sends the camera gliding to <paramref name="x"/> (within the limits), as a script or a jump key does.</summary>
+    public void SendTo(float x)
+    {
+        target.X = Math.Clamp(x, LimitLeft, LimitRight);
+        velocity.X = 0f;
+    }
 
     /// <summary>Confines the camera's x to the battlefield; the two ends may come in either order.</summary>
     public void SetHorizontalLimits(float min, float max)
@@ -127,9 +136,11 @@ public sealed class PanZoomCamera : Component
     {
         if (view == null) return;
         var dt = Time.UnscaledDeltaTime;
+        PannedByPlayer = false;
         FollowSwitchedOffAxes();
         Drag(view, dt);
         PanWithKeys(dt);
+        ScrollAtEdges(view, dt);
         Glide(dt);
         ZoomWithWheel();
         KeepWithinLimits();
@@ -153,6 +164,7 @@ public sealed class PanZoomCamera : Component
         var offset = OnEnabledAxes(PointOnBattlefield(camera, lastPointer) - PointOnBattlefield(camera, input.PointerPosition));
         lastPointer = input.PointerPosition;
         target += offset;
+        PannedByPlayer |= offset.X != 0f;
         // Averaging with the last frame smooths the flick, and a pointer held still drains it before release.
         velocity = (velocity + (dt > 0f ? offset / dt : Vector3.Zero)) * 0.5f;
         if (input.PointerUp || !input.PointerHeld) EndDrag();
@@ -177,6 +189,7 @@ public sealed class PanZoomCamera : Component
         var input = World.Input;
         var direction = (input.GetKey(Key.Right) ? 1f : 0f) - (input.GetKey(Key.Left) ? 1f : 0f);
         target.X += direction * KeyboardPanSpeed * dt;
+        PannedByPlayer |= direction != 0f;
     }
 
     private void Glide(float dt)
@@ -207,7 +220,7 @@ public sealed class PanZoomCamera : Component
     private void KeepWithinLimits()
     {
         if (!PanRight) return;
-        var clamped = Math.Clamp(target.X, MinX, MaxX);
+        var clamped = Math.Clamp(target.X, LimitLeft, LimitRight);
         if (clamped != target.X) velocity.X = 0f;
         target.X = clamped;
     }

@@ -12,6 +12,10 @@ internal static class BattleSceneStage
 {
     private const float ViewHeight = 8f;
     private const float ViewDistance = 30f;
+    // The view's edges stay this far either side of the middle: the castles and a little ground beyond them.
+    private const float FieldHalfWidth = 60f;
+    // At this distance the whole field, both castles and their bars, fits a 16:9 window.
+    private const float WidestZoom = 84f;
 
     public static Camera Build(World world)
     {
@@ -33,8 +37,9 @@ internal static class BattleSceneStage
         var pan = eye.AddComponent<PanZoomCamera>();
         pan.GroundZ = LevelField.CastleZ;
         pan.SetHorizontalLimits(-LevelField.CastleX, LevelField.CastleX);
-        pan.SetZoomRange(18f, 55f);
-        pan.KeyboardPanning = true;
+        pan.SetZoomRange(18f, WidestZoom);
+        (pan.KeyboardPanning, pan.EdgeScrolling, pan.FieldHalfWidth) = (true, true, FieldHalfWidth);
+        eye.AddComponent<FrontFollow>();
         eye.AddComponent<SmoothFollow>().moveSpeed = 2f;
         return camera;
     }

@@ -51,7 +51,7 @@ public partial class Tower
             if (archer != null) archer.GameObject.SetActive(false);
         hero?.SetActive(false);
         if (destroyedParticlesPrefab != null) EffectPool.Of(World).Spawn(destroyedParticlesPrefab, Transform.Position);
-        Sinking.Begin(this, sink);
+        Sinking.BeginCastle(this, sink);
     }
 
     private void FindAdButton()

@@ -36,6 +36,8 @@ public sealed class InputState
     public bool GetKeyUp(Key key) => keysUp[(int)key];
     /// <summary>Some key is held (or was pressed) this frame.</summary>
     public bool AnyKeyHeld { get; private set; }
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown { get; private set; }
     public bool ShiftHeld => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
     public bool ControlHeld => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
     public bool AltHeld => GetKey(Key.LeftAlt) || GetKey(Key.RightAlt);
@@ -83,6 +85,7 @@ public sealed class InputState
     {
         Array.Clear(keysDown);
         Array.Clear(keysUp);
+        AnyKeyDown = false;
     }
 
     internal void BeginFrame()
@@ -95,7 +98,7 @@ public sealed class InputState
         fedPress = fedRelease = false;
         Wheel = fedWheel;
         fedWheel = 0f;
-        AnyKeyHeld = false;
+        AnyKeyHeld = AnyKeyDown = false;
         for (var i = 0; i < keysHeld.Length; i++)
         {
             var wasHeld = keysHeld[i];
@@ -105,6 +108,7 @@ public sealed class InputState
             keysHeld[i] = keysFedHeld[i] || keysFedPress[i];
             keysFedPress[i] = false;
             AnyKeyHeld |= keysHeld[i];
+            AnyKeyDown |= pressed;
         }
     }
 

@@ -31,6 +31,7 @@ public static class KeyMap
             (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
             (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
             (Key.Minus, KeyboardKey.Minus), (Key.Minus, KeyboardKey.KpSubtract), (Key.Equals, KeyboardKey.Equal), (Key.Plus, KeyboardKey.KpAdd),
+            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
         });
         return pairs.ToArray();
     }

@@ -84,6 +84,8 @@ internal sealed class MatchField
 
     public void Frames(int count = 1) => Host.Run(count);
     public void Seconds(double seconds) => Host.RunGameSeconds(seconds);
+    /// <summary>Frames for this many seconds of the clock on the wall, whatever the time scale (the fall's slow motion).</summary>
+    public void RealSeconds(double seconds) => Host.Run((int)Math.Ceiling(seconds / Host.FrameTime));
     public void Intent(string command) => World.SharedValues["UserIntent"].Text = command;
     public float GameSpeed => World.SharedValues["GameSpeed"].Float;
 

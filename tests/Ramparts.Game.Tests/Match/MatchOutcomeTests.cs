@@ -14,7 +14,7 @@ public class MatchOutcomeTests
     private readonly Recorder recorder = new();
 
     [Fact]
-    public void TheEnemyCastleFallingWinsAndTheResultPanelComesTwoSecondsLater()
+    public void TheEnemyCastleFallingWinsAndTheResultPanelComesOnceTheFallHasBeenSeen()
     {
         Load(GameModeType.Campaign);
         var winner = Started(field.Player, field.Alpha);
@@ -25,7 +25,7 @@ public class MatchOutcomeTests
         Assert.False(field.Player.Enabled || field.Enemy.Enabled);
         Assert.Equal(UnitState.Victory, winner.CurrentState);
         Assert.Equal(["finished True 0"], recorder.Calls);
-        field.Seconds(1.9);
+        field.RealSeconds(GameLogicManager.ResultDelay - 0.1);
         Assert.DoesNotContain(field.Screen.Calls, c => c.StartsWith("result"));
         Assert.Equal(MatchField.EnemyCastleX, field.Camera.Transform.Position.X, 3);
         field.Seconds(0.2);
@@ -42,7 +42,7 @@ public class MatchOutcomeTests
         field.LevelManager.LevelFailed += () => order.Add($"failed, enemy enabled {field.Enemy.Enabled}");
 
         MatchField.Kill(field.Player.Tower!);
-        field.Seconds(2.1);
+        field.RealSeconds(GameLogicManager.ResultDelay + 0.1);
 
         Assert.Equal(["failed, enemy enabled True"], order);
         Assert.Equal("defeat | ", field.Screen.Calls[^1]);
@@ -57,7 +57,7 @@ public class MatchOutcomeTests
 
         MatchField.Kill(field.Enemy.Tower!);
         MatchField.Kill(field.Player.Tower!);
-        field.Seconds(2.1);
+        field.RealSeconds(GameLogicManager.ResultDelay + 0.1);
 
         Assert.False(field.LevelManager.Failed);
         Assert.DoesNotContain(field.Screen.Calls, c => c.StartsWith("defeat"));
@@ -146,7 +146,7 @@ public class MatchOutcomeTests
         for (var i = 0; i < 7; i++) field.Match.OnWaveSent(new());
 
         MatchField.Kill(field.Player.Tower!);
-        field.Seconds(2.1);
+        field.RealSeconds(GameLogicManager.ResultDelay + 0.1);
 
         Assert.Equal("result False 3 0 0 | You survived 6 waves", field.Screen.Calls[^1]);
         Assert.Equal("finished False 7", recorder.Calls[^1]);

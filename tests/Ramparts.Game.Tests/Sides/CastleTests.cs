@@ -118,7 +118,7 @@ public sealed class CastleTests
     }
 
     [Fact]
-    public void TheFallenCastleLosesItsArchersAndHeroAndSinksAwayInTwoSeconds()
+    public void TheFallenCastleLosesItsArchersAndHeroAndSinksAwaySlowlyAtFirst()
     {
         var castle = siege.Castle(siege.Player, -30f);
         siege.Frames();
@@ -132,9 +132,10 @@ public sealed class CastleTests
         Assert.Equal(1, deaths);
         Assert.All(castle.Archers, a => Assert.False(a.GameObject.ActiveSelf));
         Assert.False(castle.hero!.ActiveSelf);
-        siege.Seconds(1);
-        Assert.Equal(-7.5f, castle.Transform.LocalPosition.Y, 0);
-        siege.Seconds(1.05);
+        // It holds in its dust for a moment, then goes down faster and faster: an eighth of the way at half time.
+        siege.Seconds(Sinking.CastleDuration / 2);
+        Assert.Equal(Sinking.Depth / 8, castle.Transform.LocalPosition.Y, 0);
+        siege.Seconds(Sinking.CastleDuration / 2 + 0.05);
 
         Assert.True(castle.IsDestroyed);
     }

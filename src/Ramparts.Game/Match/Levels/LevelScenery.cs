@@ -27,7 +27,8 @@ internal static class LevelScenery
     private static GameObject Ground(World world, Transform root, LevelLook look)
     {
         var ground = LevelShapes.Group(world, root, "Ground");
-        LevelShapes.Part(world, ground.Transform, "Grass", MeshKind.Box, LevelShapes.Solid("Grass", look.Grass), new Vector3(0f, -0.5f, 60f), new Vector3(260f, 1f, 160f));
+        // Far wider and deeper than the field: the widest zoom at the widest window still sees ground to its edges.
+        LevelShapes.Part(world, ground.Transform, "Grass", MeshKind.Box, LevelShapes.Solid("Grass", look.Grass), new Vector3(0f, -0.5f, 40f), new Vector3(1200f, 1f, 400f));
         // Spent arrows lie on it and stones burst on it.
         ground.Tag = Arrow.GroundTag;
         var solid = ground.AddComponent<BoxCollider>();
@@ -40,9 +41,10 @@ internal static class LevelScenery
     {
         var back = LevelShapes.Group(world, root, "Back Parallax");
         var material = LevelShapes.Solid("Hills", look.Hills);
-        for (var i = 0; i < 9; i++)
+        // Hills well past both castles, so the widest view at a wide window sees no end of them.
+        for (var i = 0; i < 15; i++)
         {
-            var x = -120f + i * 30f;
+            var x = -210f + i * 30f;
             switch (look.Backdrop)
             {
                 case Backdrop.Forest: Trees(world, back.Transform, x, look); break;

@@ -1,3 +1,4 @@
+using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
@@ -85,11 +86,22 @@ public sealed class BattleShortcuts : Component
         else if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Q)) s.UnitButtonsPanel?.DeselectButton.ClickIfShown();
         TrainingKeys(input, s.HireUnitsPanel);
         UnitActionKeys(input, s.UnitButtonsPanel);
+        CameraKeys(input);
         // While a unit is steered, W/A/S/D move it; the army orders wait until it is let go.
         if (steering) return;
         if (input.GetKeyDown(Key.S)) s.ShelterButton.SwitchOnIfShown();
         if (input.GetKeyDown(Key.D)) s.DefenseButton.SwitchOnIfShown();
         if (input.GetKeyDown(Key.A)) s.AttackButton.SwitchOnIfShown();
+    }
+
+    // Home (or H) looks at the own castle, End at the enemy's (or where its waves gather), G goes back to following the front.
+    private void CameraKeys(InputState input)
+    {
+        var follow = World.Rendering.MainCamera?.GetComponent<FrontFollow>();
+        if (follow == null || match == null) return;
+        if (input.GetKeyDown(Key.G)) follow.Resume();
+        if (input.GetKeyDown(Key.Home) || input.GetKeyDown(Key.H)) follow.JumpTo(follow.Home);
+        if (input.GetKeyDown(Key.End)) follow.JumpTo(match.Enemy?.Tower?.Transform.Position.X ?? LevelField.EnemyEdgeX);
     }
 
     private static void UnitActionKeys(InputState input, UnitButtonsPanel? panel)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
@@ -49,8 +50,23 @@ public static class CastleEffects
         dust.StartLifetime = new FloatRange(1.5f, 2.8f);
         dust.SizeOverLifetime = new FloatRamp(0.7f, 2.2f);
         dust.ColorOverLifetime = new ColorRamp(Color.White, Color.White.WithAlpha(0f));
+        Pieces(world, root);
         root.AddComponent<PooledEffect>().lifetime = 3.5f;
         return root;
+    }
+
+    // Blocks of masonry thrown up and out from the walls as they break, falling back under their weight.
+    private static void Pieces(World world, GameObject root)
+    {
+        var holder = world.CreateObject("Pieces", root.Transform);
+        holder.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
+        var pieces = Burst(holder, 40, new Color(0.6f, 0.56f, 0.5f), new Color(0.42f, 0.38f, 0.34f));
+        pieces.MaxParticles = 60;
+        pieces.ShapeRadius = 3.5f;
+        pieces.StartSpeed = new FloatRange(4f, 9f);
+        pieces.StartSize = new FloatRange(0.5f, 1.3f);
+        pieces.StartLifetime = new FloatRange(1.4f, 2.4f);
+        pieces.GravityModifier = 1.6f;
     }
 
     private static GameObject BuildGoldPopup(World world)

@@ -67,9 +67,10 @@ public class BattleSoundsTests
         var castle = match.Enemy!.Tower!;
         castle.ApplyDamage(castle.MaxHitPoints * 10f, castle.Transform.Position);
         var fall = device.Started.Single(p => p.Value.Clip == Clips.CastleFall).Key;
-        test.Seconds(2.5);
-        Assert.True(castle.IsDestroyed, "the castle has sunk away");
+        // Real seconds: the fall's slow motion stretches game time, the sound plays on the wall clock.
+        test.Frames(150);
         Assert.DoesNotContain(fall, device.Stopped);
+        Assert.True(test.Host.RunUntil(() => castle.IsDestroyed, 10 * 60), "the castle has sunk away");
     }
 
     [Fact]
