@@ -15,7 +15,7 @@ internal static class BattleSceneStage
     // The view's edges stay this far either side of the middle: the castles and a little ground beyond them.
     private const float FieldHalfWidth = 60f;
     // At this distance the whole field, both castles and their bars, fits a 16:9 window.
-    private const float WidestZoom = 84f;
+    private const float WidestZoom = 96f;
 
     public static Camera Build(World world)
     {

@@ -25,6 +25,7 @@ public static partial class BattleScreen
         var screen = canvas.GameObject.AddComponent<UIManager>();
         Top(root, screen, setup);
         Orders(root, screen);
+        CameraButtons(root, screen);
         Training(root, screen, setup);
         SelectedUnit(root, screen);
         Tutor(root, screen);

@@ -1,4 +1,3 @@
-using Ramparts.Game.Match.Levels;
 using Ramparts.Game.Menus;
 using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
@@ -86,7 +85,7 @@ public sealed class BattleShortcuts : Component
         else if (input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Q)) s.UnitButtonsPanel?.DeselectButton.ClickIfShown();
         TrainingKeys(input, s.HireUnitsPanel);
         UnitActionKeys(input, s.UnitButtonsPanel);
-        CameraKeys(input);
+        CameraKeys(input, s);
         // While a unit is steered, W/A/S/D move it; the army orders wait until it is let go.
         if (steering) return;
         if (input.GetKeyDown(Key.S)) s.ShelterButton.SwitchOnIfShown();
@@ -94,14 +93,12 @@ public sealed class BattleShortcuts : Component
         if (input.GetKeyDown(Key.A)) s.AttackButton.SwitchOnIfShown();
     }
 
-    // Home (or H) looks at the own castle, End at the enemy's (or where its waves gather), G goes back to following the front.
-    private void CameraKeys(InputState input)
+    // Home (or H) looks at the own castle, End at the enemy's, G goes back to following the front: their buttons' clicks.
+    private static void CameraKeys(InputState input, UIManager s)
     {
-        var follow = World.Rendering.MainCamera?.GetComponent<FrontFollow>();
-        if (follow == null || match == null) return;
-        if (input.GetKeyDown(Key.G)) follow.Resume();
-        if (input.GetKeyDown(Key.Home) || input.GetKeyDown(Key.H)) follow.JumpTo(follow.Home);
-        if (input.GetKeyDown(Key.End)) follow.JumpTo(match.Enemy?.Tower?.Transform.Position.X ?? LevelField.EnemyEdgeX);
+        if (input.GetKeyDown(Key.G)) s.FrontViewButton.ClickIfShown();
+        if (input.GetKeyDown(Key.Home) || input.GetKeyDown(Key.H)) s.CastleViewButton.ClickIfShown();
+        if (input.GetKeyDown(Key.End)) s.EnemyViewButton.ClickIfShown();
     }
 
     private static void UnitActionKeys(InputState input, UnitButtonsPanel? panel)

@@ -67,6 +67,7 @@ public sealed class HireUnitsPanel : UIPanel
         button.SetUnitData(kind, Pictures(kind));
         button.SetSharedValues(TrainingValuesSource!, QueuesSource!);
         Tooltips(button, kind, hint);
+        (button.GetComponent<HireUnitAffordability>() ?? button.GameObject.AddComponent<HireUnitAffordability>()).Refresh();
         buttons.Add(button);
     }
 

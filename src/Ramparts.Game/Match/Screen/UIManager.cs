@@ -32,6 +32,8 @@ public sealed class UIManager : Component
     public Toggle? ShelterButton;
     public Toggle? DefenseButton;
     public Toggle? AttackButton;
+    /// <summary>The camera buttons: the own castle, the front (following it again), the enemy castle.</summary>
+    public Button? CastleViewButton, FrontViewButton, EnemyViewButton;
     public Joystick? Joystick;
     public RectTransform? TutorHand;
     public RectTransform? TutorArrow;
