@@ -24,7 +24,8 @@ public class FrontFollowTests
         public Battle(int width = 1280, int height = 720)
         {
             Test.World.Screen.Resize(width, height);
-            Match = ShippedBattle.Load(Test);
+            // The second level: the first one has its tutorial, which holds the army back until the player looks around.
+            Match = ShippedBattle.Load(Test, campaignLevel: 1);
             Screen = Test.World.FindSingle<UIManager>()!;
             Screen.PopupPanel!.Hide();
             Camera = Match.MainCamera!;
