@@ -1,4 +1,5 @@
 using Ramparts.Game.Progression;
+using Ramparts.Game.Replays;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
 
@@ -56,6 +57,7 @@ public static class CrashReport
         // The record first: if the log cannot be written (a full disk), the player's progress matters more.
         var saved = SaveRecord();
         log?.Exception(cause, "Ramparts stopped after an unexpected error");
+        NameRecording();
         // The window belongs to the game thread.
         Tell(saved, inWindow: windowed && Environment.CurrentManagedThreadId == gameThread);
         Reported.Set();
@@ -101,6 +103,21 @@ public static class CrashReport
         {
             log?.Exception(e, "The player record could not be saved after the error");
             return false;
+        }
+    }
+
+    // The battle so far, so that the crash can be replayed: named in the log and on the console beside the log's place.
+    private static void NameRecording()
+    {
+        try
+        {
+            if (world?.FindSingle<ReplaySession>()?.SaveSoFar() is not { } file) return;
+            log?.Info($"The battle's recording so far: {file}");
+            Console.Error.WriteLine($"The battle's recording so far: {file}");
+        }
+        catch (Exception e)
+        {
+            log?.Exception(e, "The battle's recording could not be saved after the error");
         }
     }
 

@@ -65,7 +65,11 @@ public sealed class DesktopHost
         world.Ui.TextMeasurer = font;
         try
         {
-            var loop = new FrameLoop(world, scene, widgets, options, log);
+            var watch = options.Replay is { } replay ? new ReplayWatch(world, replay, font) : null;
+            var loop = new FrameLoop(world, scene, widgets, options, log)
+            {
+                StepWorld = watch != null ? watch.Step : null, DrawOver = watch != null ? watch.Draw : null, FeedInput = watch == null,
+            };
             return loop.Run();
         }
         finally

@@ -37,6 +37,12 @@ public sealed class FrameLoop
     public World World => world;
     /// <summary>Steps the world by this much game time each frame instead of the real frame time (benchmarks compare like with like).</summary>
     public float? FixedFrameTime { get; init; }
+    /// <summary>Steps the world in place of the loop's own step (a replay being watched keeps its recorded frame times and speed).</summary>
+    public Action<float>? StepWorld { get; init; }
+    /// <summary>Drawn over the game's picture each frame (a replay's bar).</summary>
+    public Action? DrawOver { get; init; }
+    /// <summary>False keeps the player's input out of the world: a replay plays only what was recorded.</summary>
+    public bool FeedInput { get; init; } = true;
     public SceneRenderer Scene => scene;
     public int Frame { get; private set; }
     /// <summary>Where the last frame's time went.</summary>
@@ -62,17 +68,19 @@ public sealed class FrameLoop
     {
         WindowKeys();
         FollowWindowSize();
-        input.Feed(world.Input);
+        if (FeedInput) input.Feed(world.Input);
         world.SetApplicationFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
         var start = Stopwatch.GetTimestamp();
         var cpuStart = ThreadCpuTime.NowMs();
-        world.Step(FixedFrameTime ?? Raylib.GetFrameTime());
+        if (StepWorld != null) StepWorld(Raylib.GetFrameTime());
+        else world.Step(FixedFrameTime ?? Raylib.GetFrameTime());
         var stepCpu = ThreadCpuTime.NowMs() - cpuStart;
         (world.Audio.Backend as RaylibAudioBackend)?.Update();
         var stepped = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         scene.Draw(world);
         widgets.Draw(world);
+        DrawOver?.Invoke();
         beforePresent?.Invoke();
         var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

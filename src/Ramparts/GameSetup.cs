@@ -90,13 +90,14 @@ public static class GameSetup
 
     /// <summary>True when the run reads and writes the record in the data folder (and so must have the folder to itself).</summary>
     public static bool KeepsRecord(HostOptions options) =>
-        (options.DataDirectory != null && options.Upgrades == null) || !(options.Headless || options.Autoplay || options.BenchRender);
+        // A replay plays with the recorded player's record: the player's own is never touched by it.
+        options.ReplayPath == null && ((options.DataDirectory != null && options.Upgrades == null) || !(options.Headless || options.Autoplay || options.BenchRender));
 
     // A headless battle measures the battle itself: no advertisement may freeze it or add frames to its line.
     private static void StartAdvertisements(World world, HostOptions options)
     {
         var ads = AdsManager.Get(world);
-        ads.AdsOff = options.NoAds || options.BattleSetup != null;
+        ads.AdsOff = options.NoAds || options.BattleSetup != null || options.Replay != null;
         ads.Seed = options.Seed;
     }
 

@@ -35,6 +35,12 @@ public static class Program
     {
         var log = new Log();
         var paths = DataPaths.Resolve(options.DataDirectory, log);
+        if (options.ReplayPath != null && !options.Headless)
+        {
+            // The recorded battle opens at once, as the recording says it started.
+            if (HeadlessReplay.Open(options.ReplayPath, log) is not { } replay) return Usage.ExitFailure;
+            options = options with { Replay = replay, Mode = replay.Header.Mode, Level = replay.Header.Level, Seed = replay.Header.Seed, Autoplay = replay.Header.Autoplay };
+        }
         DataFolderLock? folderLock = null;
         if (GameSetup.KeepsRecord(options) && !DataFolderLock.TryTake(paths.Folder, log, out folderLock))
         {

@@ -58,6 +58,19 @@ public sealed class ReplaySession : SingletonManager<ReplaySession>
         return true;
     }
 
+    /// <summary>
+    /// As the game stops on an error: the battle under way, as far as it went, written where recordings are kept (its
+    /// end says "unfinished"); the file, or null when no battle is being recorded or it has nowhere to go.
+    /// </summary>
+    public string? SaveSoFar()
+    {
+        if (Recorder is not { IsDestroyed: false } recorder || recorder.Recording.End != null || Playing != null) return null;
+        recorder.Recording.End = new ReplayEnd(recorder.Frame, ReplayEnd.Unfinished, World.Time.FrameCount, World.Time.Time, null);
+        LastSaved = null;
+        Save(recorder.Recording);
+        return LastSaved;
+    }
+
     /// <summary>Writes the recorder's finished recording where it is kept; false (and logged) when a write failed.</summary>
     public bool Save(Recording recording)
     {
