@@ -102,6 +102,9 @@ public class OptionsParserTests
     [InlineData("--units belongs to the render bench", "--units", "400")]
     [InlineData("--bench-render draws its own battle", "--bench-render", "--frames", "100")]
     [InlineData("--bench-render draws its own battle", "--bench-render", "--headless")]
+    [InlineData("--record belongs to a headless battle", "--headless", "--record", "r.rec")]
+    [InlineData("--replay plays the recorded battle as it was", "--headless", "--replay", "r.rec", "--level", "2")]
+    [InlineData("--replay plays the recorded battle as it was", "--headless", "--replay", "r.rec", "--battle", "campaign", "--autoplay")]
     [InlineData("option '--data-dir' needs a value, got the option '--headless'", "--data-dir", "--headless")]
     [InlineData("option '--lang' needs a value, got the option '--level'", "--lang", "--level", "2")]
     public void MalformedCommandLinesAreRefusedWithTheReason(string reason, params string[] args)

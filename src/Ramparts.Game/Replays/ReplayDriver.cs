@@ -18,6 +18,8 @@ public sealed class ReplayDriver : Component
     private BattleRecorder recorder = null!;
     private int next;
     private int nextCheck;
+    private int timeCursor;
+    private float frameTime;
     private Action onInterface = null!;
     private Action<StateCheck> onCheck = null!;
 
@@ -30,6 +32,7 @@ public sealed class ReplayDriver : Component
     internal void Begin(Recording played, GameLogicManager battle, BattleRecorder own)
     {
         (recording, match, recorder) = (played, battle, own);
+        frameTime = (float)played.Header.FrameTime;
         onInterface = () => Apply(FramePhase.Interface);
         onCheck = Compare;
         World.InterfaceHandled += onInterface;
@@ -37,15 +40,13 @@ public sealed class ReplayDriver : Component
     }
 
     /// <summary>The real seconds the given battle frame lasted when it was recorded.</summary>
+    /// <summary>Asked frame after frame, never backwards, so it walks the events once.</summary>
     public float FrameTimeAt(long frame)
     {
-        var time = recording.Header.FrameTime;
-        foreach (var e in recording.Events)
-        {
-            if (e.Frame > frame) break;
-            if (e.Kind == ReplayEventKinds.FrameTime) time = e.Number;
-        }
-        return (float)time;
+        var events = recording.Events;
+        for (; timeCursor < events.Count && events[timeCursor].Frame <= frame; timeCursor++)
+            if (events[timeCursor].Kind == ReplayEventKinds.FrameTime) frameTime = (float)events[timeCursor].Number;
+        return frameTime;
     }
 
     protected override void Update() => Apply(FramePhase.Update);

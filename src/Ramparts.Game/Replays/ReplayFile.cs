@@ -18,6 +18,8 @@ public static class ReplayFile
     public const int FormatVersion = 1;
     public const string Extension = ".rec";
     private const string CheckKind = "check";
+    // The file is read by people and tools, never put in a web page: the battle's line keeps its quotes readable.
+    private static readonly JsonSerializerOptions Compact = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private const string EndKind = "end";
 
     public static void Write(Recording recording, Stream stream)
@@ -96,7 +98,7 @@ public static class ReplayFile
             ["autoplay"] = h.Autoplay, ["frameTime"] = h.FrameTime, ["maxGameMinutes"] = h.MaxGameMinutes,
             ["player"] = JsonNode.Parse(h.Player), ["skins"] = new JsonArray(h.PlayerSkin, h.EnemySkin), ["recorded"] = h.Recorded,
         };
-        return node.ToJsonString();
+        return node.ToJsonString(Compact);
     }
 
     private static IEnumerable<string> BodyLines(Recording recording)
@@ -117,11 +119,11 @@ public static class ReplayFile
         var node = new JsonObject { ["f"] = e.Frame, ["p"] = PhaseCode(e.Phase), ["k"] = e.Kind };
         if (e.Text.Length > 0) node["t"] = e.Text;
         if (e.Number != 0) node["n"] = e.Number;
-        return node.ToJsonString();
+        return node.ToJsonString(Compact);
     }
 
     private static string CheckLine(StateCheck check) =>
-        new JsonObject { ["f"] = check.Frame, ["k"] = CheckKind, ["h"] = check.Checksum, ["v"] = new JsonArray([.. check.Values.Select(v => (JsonNode)v)]) }.ToJsonString();
+        new JsonObject { ["f"] = check.Frame, ["k"] = CheckKind, ["h"] = check.Checksum, ["v"] = new JsonArray([.. check.Values.Select(v => (JsonNode)v)]) }.ToJsonString(Compact);
 
     private static string EndLine(ReplayEnd end)
     {
@@ -130,7 +132,7 @@ public static class ReplayFile
             ["f"] = end.Frame, ["k"] = EndKind, ["outcome"] = end.Outcome, ["worldFrames"] = end.WorldFrames, ["gameSeconds"] = end.GameSeconds,
         };
         if (end.Line != null) node["line"] = end.Line;
-        return node.ToJsonString();
+        return node.ToJsonString(Compact);
     }
 
     private static ReplayHeader ParseHeader(string line, string name)
@@ -149,7 +151,7 @@ public static class ReplayFile
             Level = node["level"] is null ? null : Int(node, "level", name, 1), Seed = Int(node, "seed", name, 1),
             Reseeded = Bool(node, "reseeded"), Autoplay = Bool(node, "autoplay"), FrameTime = Number(node, "frameTime", name, 1),
             MaxGameMinutes = node["maxGameMinutes"] is null ? null : Number(node, "maxGameMinutes", name, 1),
-            Player = node["player"] is JsonObject player ? player.ToJsonString() : throw Problem(name, 1, "has no player record"),
+            Player = node["player"] is JsonObject player ? player.ToJsonString(Compact) : throw Problem(name, 1, "has no player record"),
             PlayerSkin = skins is [JsonValue p, JsonValue _] ? (int)p : 0, EnemySkin = skins is [JsonValue _, JsonValue q] ? (int)q : 0,
             Recorded = Text(node, "recorded"),
         };

@@ -97,3 +97,24 @@ public class ReplayFileTests
         Assert.Equal("The recording battle.rec was made with content version abc123; this game's content is version fff999, so it would play another battle.", refusal);
     }
 }
+
+/// <summary>The data folder's replays/ keeps the newest recordings and no more.</summary>
+public class ReplayLibraryTests
+{
+    [Fact]
+    public void TheFolderKeepsTheNewestTwenty()
+    {
+        var folder = Directory.CreateTempSubdirectory("ramparts-replays-").FullName;
+        var log = new Ramparts.Platform.Diagnostics.Log(console: false);
+        var written = new List<string>();
+        for (var i = 0; i < ReplayLibrary.Kept + 3; i++)
+            written.Add(ReplayLibrary.Add(folder, new Recording(new ReplayHeader { Level = i + 1 }) { End = new ReplayEnd(0, BattleOutcomeNames.Left, 0, 0, null) }, log)!);
+
+        var kept = ReplayLibrary.List(folder);
+        Directory.Delete(folder, recursive: true);
+
+        Assert.Equal(ReplayLibrary.Kept, kept.Length);
+        Assert.Equal(written[^1], kept[0]);
+        Assert.DoesNotContain(written[0], kept);
+    }
+}
