@@ -3,6 +3,7 @@ using Ramparts.Game.Ai;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
 using Ramparts.Game.Sides;
+using Ramparts.Game.Tutorials;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Diagnostics;
@@ -102,7 +103,10 @@ public sealed class Clash
     {
         BattleScene.Register(world);
         GameDataManager.Get(world).GameMode = GameModeType.Campaign;
-        PlayerDataManager.Get(world).CurrentCampaignLevel = 0;
+        var player = PlayerDataManager.Get(world);
+        player.CurrentCampaignLevel = 0;
+        // The first level teaches; its lesson would hold the armies back, and the clash is no lesson.
+        foreach (var script in Enum.GetValues<TutorialScript>()) TutorialRecord.MarkDone(player, script);
         world.Scenes.Load(BattleScene.Name);
         var match = world.FindSingle<GameLogicManager>()!;
         // The opponent would train units and change its army's orders; switched off before its first frame, it never starts.
