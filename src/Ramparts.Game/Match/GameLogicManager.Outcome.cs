@@ -29,6 +29,8 @@ public partial class GameLogicManager
     private bool cameraGliding;
     private bool castleFell;
     private CastleFallSequence fall = null!;
+    // Kinds this victory unlocked for the next level, announced on the result panel.
+    private readonly List<UnitData> newKinds = new();
 
     private bool MatchOver => levelManager is { Completed: true } or { Failed: true };
 
@@ -156,7 +158,16 @@ public partial class GameLogicManager
     {
         var level = CurrentLevelData;
         if (level == null) return;
-        uiManager.ShowResult(true, level.MoneyReward, level.UpgradePointsReward, level.KeysReward, Word(level.VictoryMessage));
+        uiManager.ShowResult(true, level.MoneyReward, level.UpgradePointsReward, level.KeysReward, VictoryText(level));
+    }
+
+    /// <summary>The level's victory message, then a line "New unit: …" for each kind the victory unlocked.</summary>
+    private string VictoryText(LevelData level)
+    {
+        var text = Word(level.VictoryMessage);
+        foreach (var kind in newKinds)
+            text += "\n" + string.Format(CultureInfo.InvariantCulture, Word("New unit: {0}"), Word(kind.Name));
+        return text;
     }
 
     /// <summary>Marks the level won and unlocks the kinds the next level offers; the campaign position stays.</summary>
@@ -170,7 +181,9 @@ public partial class GameLogicManager
         foreach (var unit in levels[index + 1].AvailableUnits)
         {
             var kind = unitsData.IndexOf(unit);
-            if (kind >= 0 && kind < record.UnitsLocked.Length) record.UnitsLocked[kind] = false;
+            if (kind < 0 || kind >= record.UnitsLocked.Length) continue;
+            if (record.UnitsLocked[kind] && !newKinds.Contains(unit)) newKinds.Add(unit);
+            record.UnitsLocked[kind] = false;
         }
     }
 

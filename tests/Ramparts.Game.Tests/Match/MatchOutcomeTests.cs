@@ -64,7 +64,7 @@ public class MatchOutcomeTests
     }
 
     [Fact]
-    public void WinningACampaignLevelUnlocksTheKindsOfTheNextOne()
+    public void WinningACampaignLevelUnlocksTheKindsOfTheNextOneAndAnnouncesTheNewOnes()
     {
         field.Campaign[1] = MatchField.Level("Second", MatchField.LevelTemplate, available: [field.Alpha, field.Gamma, field.Outsider]);
         Load(GameModeType.Campaign, record: r => r.UnitsLocked = [false, true, true]);
@@ -74,6 +74,9 @@ public class MatchOutcomeTests
         Assert.Equal([true, false, false], field.Record.CampaignLevelsCompleted);
         Assert.Equal([false, true, false], field.Record.UnitsLocked);
         Assert.Equal(0, field.Record.CurrentCampaignLevel);
+        // Only the kind that was locked is news; the panel says so under the victory message.
+        field.RealSeconds(GameLogicManager.ResultDelay + 0.1);
+        Assert.Equal("result True 50 3 1 | First won\nNew unit: Gamma", field.Screen.Calls[^1]);
     }
 
     [Fact]

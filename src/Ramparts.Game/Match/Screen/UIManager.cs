@@ -112,5 +112,9 @@ public sealed class UIManager : Component
         GameSpeedButton?.GameObject.SetActive(false);
         WatchAddForBoosterButton?.SetActive(false);
         WaveCounterPanel?.Hide();
+        // The camera is the fall's now; its buttons would only invite a click that skips it.
+        CastleViewButton?.GameObject.SetActive(false);
+        FrontViewButton?.GameObject.SetActive(false);
+        EnemyViewButton?.GameObject.SetActive(false);
     }
 }
