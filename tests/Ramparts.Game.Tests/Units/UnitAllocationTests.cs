@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparts.Game.Units;
+using Ramparts.Platform.Tests.Fixtures;
 
 namespace Ramparts.Game.Tests.Units;
 
@@ -32,9 +33,7 @@ public sealed class UnitAllocationTests
         // Writing a command builds its text in the value store; the unit only compares it, which costs nothing.
         field.Intent("Attack Button Up");
         Frames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Of(() => Frames(240));
 
         Assert.True(steered.Transform.Position.X > 1f, "the steered unit did not walk");
         Assert.Equal(0, allocated);

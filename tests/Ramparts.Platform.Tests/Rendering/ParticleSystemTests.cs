@@ -126,8 +126,6 @@ public class ParticleSystemTests
         var t = new TestWorld();
         Emitter(t, s => { s.EmissionRate = 200; s.StartLifetime = new FloatRange(0.5f); });
         t.Frames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        t.Frames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => t.Frames(120)));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ramparts.Platform.Mathematics;
+using Ramparts.Platform.Tests.Fixtures;
 using Ramparts.Platform.Widgets;
 
 namespace Ramparts.Platform.Tests.Widgets;
@@ -38,9 +39,7 @@ public class UiAllocationTests
         }
 
         Frames(240);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Of(() => Frames(240));
 
         Assert.True(draw.Count >= 34, $"only {draw.Count} items drawn");
         Assert.Equal(0, allocated);
