@@ -28,6 +28,7 @@ public sealed partial class DefenseTutorial : TutorialSteps
     private SharedValue gameSpeed = null!;
     private EnemyAI? opponent;
     private float fullBoostersWidth;
+    private float fullRowWidth;
     private PanZoomCamera? sweptCamera;
 
     public override TutorialScript Script => TutorialScript.Defense;
@@ -218,8 +219,14 @@ public sealed partial class DefenseTutorial : TutorialSteps
     {
         if (uiManager?.BoostersPanel is not BoostersPanel panel || panel.GetComponent<Platform.Widgets.RectTransform>() is not { } rect) return;
         if (fullBoostersWidth == 0f) fullBoostersWidth = rect.SizeDelta.X;
-        var width = narrow ? fullBoostersWidth - (panel.Buttons.Count - 1) * (BoosterButtonLook.Size.X + 12f) : fullBoostersWidth;
-        rect.SizeDelta = new System.Numerics.Vector2(width, rect.SizeDelta.Y);
+        var cut = narrow ? (panel.Buttons.Count - 1) * (BoosterButtonLook.Size.X + 12f) : 0f;
+        rect.SizeDelta = new System.Numerics.Vector2(fullBoostersWidth - cut, rect.SizeDelta.Y);
+        // The row of buttons narrows with the window, or its one button would sit in the middle of the full row.
+        if (panel.ButtonsParent?.GetComponent<Platform.Widgets.RectTransform>() is { } row)
+        {
+            if (fullRowWidth == 0f) fullRowWidth = row.SizeDelta.X;
+            row.SizeDelta = new System.Numerics.Vector2(fullRowWidth - cut, row.SizeDelta.Y);
+        }
         for (var i = 1; i < panel.Buttons.Count; i++) panel.Buttons[i].GameObject.SetActive(!narrow);
     }
 

@@ -41,4 +41,20 @@ public static class TutorHandPicture
         painter.Stroke(p(0.66f, 0.42f), p(0.8f, 0.55f), 0.13f + grow, color);
         painter.Stroke(p(0.8f, 0.8f), p(0.93f, 0.93f), 0.2f + grow, color);
     }
+
+    /// <summary>A bold arrow pointing right: which way to swipe the battlefield.</summary>
+    public static Picture Arrow => arrow ??= PaintArrow();
+
+    private static Picture? arrow;
+
+    private static Picture PaintArrow()
+    {
+        var painter = new IconPainter(Size);
+        foreach (var (color, grow) in new[] { (Outline, 0.05f), (new Color(1f, 0.82f, 0.2f), 0f) })
+        {
+            painter.Box(new Vector2(0.08f - grow, 0.4f - grow), new Vector2(0.6f, 0.6f + grow), color);
+            painter.Polygon(color, new Vector2(0.52f - grow, 0.18f - grow * 2f), new Vector2(0.95f + grow, 0.5f), new Vector2(0.52f - grow, 0.82f + grow * 2f));
+        }
+        return new Picture("Tutor Arrow", Size, Size, painter.ToBytes());
+    }
 }

@@ -17,6 +17,8 @@ public sealed partial class Tutorial : TutorialSteps
     public const float CheckPeriod = 0.2f;
     /// <summary>Seconds the reinforcement warning stays up.</summary>
     public const float ReinforcementNoticeTime = 4f;
+    /// <summary>Canvas units the hand slides to either side of the screen's middle while it shows the swipe.</summary>
+    public const float SwipeHalfWidth = 220f;
 
     public UnitData? minerData;
     public UnitData? swordsmanData;
@@ -100,7 +102,11 @@ public sealed partial class Tutorial : TutorialSteps
         Enable(uiManager.DefenseButton, true);
         uiManager.TutorArrow?.GameObject.SetActive(true);
         Prompt("- Swipe the screen to the side to see the enemy base");
-        if (uiManager.TutorHandAnimationTarget != null) tutorialManager!.ShowTutorHand(uiManager.TutorHandAnimationTarget);
+        if (uiManager.TutorHandAnimationTarget is { } spot)
+        {
+            tutorialManager!.ShowTutorHand(spot);
+            tutorialManager.AnimateSwipe(spot, SwipeHalfWidth);
+        }
         if (uiManager.AttackButton != null) uiManager.AttackButton.ValueChanged -= onAttackToggled;
         StartRoutine(WaitForEnemyBaseSeen());
     }
@@ -116,7 +122,8 @@ public sealed partial class Tutorial : TutorialSteps
         Step = 5;
         uiManager!.TutorArrow?.GameObject.SetActive(false);
         Prompt("- Destroy the enemy castle to win!");
-        tutorialManager!.HideTutorHand();
+        tutorialManager!.StopSwipe();
+        tutorialManager.HideTutorHand();
         if (opponent != null) opponent.ReinforcementCalled += onReinforcement;
         StartRoutine(WaitForSwordsmenFallen());
     }

@@ -14,6 +14,9 @@ namespace Ramparts.Game.Tutorials;
 /// </summary>
 public sealed class TutorialManager : Component
 {
+    /// <summary>Side of the hand in canvas units: about 70 pixels at 1024×768, 120 at 1920×1080.</summary>
+    public const float HandSize = 120f;
+
     public RectTransform? tutorHand;
     public Camera? mCamera;
     public RectTransform? mCanvas;
@@ -23,6 +26,20 @@ public sealed class TutorialManager : Component
     private SharedValue tutorText = null!;
     private RectTransform? handOnControl;
     private Transform? handOverObject;
+    private RectTransform? swipeSpot;
+    private int swipeTween;
+    private float swipeHalfWidth;
+    private readonly Action<float> moveSpot;
+    private readonly Action nextStroke;
+
+    /// <summary>Seconds of one stroke of the swipe the hand shows.</summary>
+    public const float SwipeTime = 1.2f;
+
+    public TutorialManager()
+    {
+        moveSpot = x => { if (swipeSpot != null) swipeSpot.AnchoredPosition = new Vector2(x, 0f); };
+        nextStroke = Stroke;
+    }
 
     /// <summary>What the hand points at: a screen control's rectangle, a battlefield object's transform, or none.</summary>
     public object? handTarget => (object?)handOnControl ?? handOverObject;
@@ -39,8 +56,42 @@ public sealed class TutorialManager : Component
         mCanvas ??= screen?.GetComponent<RectTransform>();
         mCamera ??= World.Rendering.MainCamera;
         handImage = tutorHand?.GetComponent<Image>();
-        if (tutorHand != null) tutorHand.AnchorMin = tutorHand.AnchorMax = Vector2.Zero;
+        if (tutorHand != null) (tutorHand.AnchorMin, tutorHand.AnchorMax, tutorHand.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(HandSize));
+        if (handImage != null) (handImage.Color, handImage.CornerRadius, handImage.RaycastTarget) = (Platform.Mathematics.Color.White, 0f, false);
         Face(Vector2.One);
+        DressArrow(screen?.TutorArrow);
+    }
+
+    // The screen's arrow place becomes a painted arrow below the spot where the hand shows the swipe.
+    private static void DressArrow(RectTransform? arrow)
+    {
+        if (arrow?.GetComponent<Image>() is not { } image) return;
+        (image.Picture, image.Color, image.CornerRadius, image.RaycastTarget) = (TutorHandPicture.Arrow, Platform.Mathematics.Color.White, 0f, false);
+        (arrow.SizeDelta, arrow.AnchoredPosition) = (new Vector2(220f, 220f), new Vector2(0f, 190f));
+    }
+
+    /// <summary>Slides the hand's spot from side to side in real time, as a finger swiping the field, until stopped.</summary>
+    public void AnimateSwipe(RectTransform spot, float halfWidth)
+    {
+        StopSwipe();
+        (swipeSpot, swipeHalfWidth) = (spot, halfWidth);
+        Stroke();
+    }
+
+    // There and back once per tween; the next begins when one ends, for as long as the swipe is wanted.
+    private void Stroke()
+    {
+        if (swipeSpot == null) return;
+        swipeTween = World.Tweens.Value(-swipeHalfWidth, swipeHalfWidth, SwipeTime, moveSpot, this)
+            .SetRealTime().SetPingPong().SetEase(Platform.Tweening.Ease.InOutSine).OnComplete(nextStroke).Id;
+    }
+
+    public void StopSwipe()
+    {
+        var spot = swipeSpot;
+        swipeSpot = null;
+        World.Tweens.Cancel(swipeTween);
+        if (spot != null) spot.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Writes the text to CurrentTutorText, then shows the tutor panel.</summary>

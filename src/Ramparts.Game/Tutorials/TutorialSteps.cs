@@ -82,6 +82,7 @@ public abstract class TutorialSteps : Component
         tutorialManager?.HideTutorPopup();
         tutorialManager?.HideTutorHand();
         uiManager?.TutorArrow?.GameObject.SetActive(false);
+        tutorialManager?.StopSwipe();
         EnableEverything();
         var speed = World.SharedValues[SharedValueNames.GameSpeed];
         if (speed.Float == 0f) speed.Float = 1f;
