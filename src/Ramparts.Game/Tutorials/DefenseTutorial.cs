@@ -29,7 +29,7 @@ public sealed partial class DefenseTutorial : TutorialSteps
     private EnemyAI? opponent;
     private float fullBoostersWidth;
     private float fullRowWidth;
-    private PanZoomCamera? sweptCamera;
+    private FrontFollow? sweptCamera;
 
     public override TutorialScript Script => TutorialScript.Defense;
 
@@ -239,20 +239,24 @@ public sealed partial class DefenseTutorial : TutorialSteps
             ClickShelterButtonTutor();
             return;
         }
-        var pan = sweptCamera = camera.GetComponent<PanZoomCamera>();
-        if (pan != null) pan.PanRight = false;
+        // Taken from the player and from the front-following for the sweep, given back after it.
+        sweptCamera = camera.GetComponent<FrontFollow>();
+        sweptCamera?.TakeCamera();
+        var pan = camera.GetComponent<PanZoomCamera>();
+        if (sweptCamera == null && pan != null) pan.PanRight = false;
         var x = spawn.Position.X;
         World.Tweens.MoveX(camera.Transform, x, SweepTime, this).SetEase(Ease.InOutCubic).OnComplete(() =>
             World.Tweens.MoveX(camera.Transform, -x, SweepTime, this).SetEase(Ease.InOutCubic).OnComplete(() =>
             {
                 GiveCameraBack();
+                if (pan != null) pan.PanRight = true;
                 ClickShelterButtonTutor();
             }));
     }
 
     private void GiveCameraBack()
     {
-        if (sweptCamera != null) sweptCamera.PanRight = true;
+        sweptCamera?.GiveBackCamera();
         sweptCamera = null;
     }
 }

@@ -148,14 +148,12 @@ public class FirstBattleTutorialTests
         Assert.True(battle.Until(() => Script.Step == 5, 1));
     }
 
-    // As a swipe leaves it: the camera's panning takes the new place as its own.
+    // Held there, so neither the panning nor the front-following moves it on.
     private void PutCameraAt(float x)
     {
         var camera = battle.Match.MainCamera!;
-        var pan = camera.GetComponent<PanZoomCamera>()!;
-        pan.PanRight = false;
+        camera.GetComponent<FrontFollow>()!.TakeCamera();
         camera.Transform.Position = camera.Transform.Position with { X = x };
         battle.Test.Frames();
-        pan.PanRight = true;
     }
 }

@@ -58,16 +58,20 @@ public sealed partial class AutoPlayer
     private void Swipe()
     {
         if (match!.MainCamera is not { } camera) return;
+        swiping = true;
+        // As a person's swipe would, it leaves the camera to the player; the follow comes back after the look.
+        if (camera.GetComponent<FrontFollow>() is { } follow)
+        {
+            follow.JumpTo(SwipeToX);
+            World.Tweens.DelayedCall(2f * SwipeTime, () => { follow.Resume(); swiping = false; }, this, realTime: true);
+            return;
+        }
         var pan = camera.GetComponent<PanZoomCamera>();
         if (pan != null) pan.PanRight = false;
-        swiping = true;
-        var home = camera.Transform.Position.X;
-        // There and back: a look at the enemy base, then the view of the own army again.
         World.Tweens.MoveX(camera.Transform, SwipeToX, SwipeTime, this).SetRealTime().SetEase(Ease.InOutCubic).OnComplete(() =>
-            World.Tweens.MoveX(camera.Transform, home, SwipeTime, this).SetRealTime().SetDelay(SwipeTime).SetEase(Ease.InOutCubic).OnComplete(() =>
-            {
-                if (pan != null) pan.PanRight = true;
-                swiping = false;
-            }));
+        {
+            if (pan != null) pan.PanRight = true;
+            swiping = false;
+        });
     }
 }
