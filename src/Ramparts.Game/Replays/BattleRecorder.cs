@@ -32,7 +32,7 @@ public sealed class BattleRecorder : Component
     private Action<UnitData, bool> onTraining = null!;
     private Action<BattleUnit> onSelection = null!;
     private Action<BoosterData> onBooster = null!;
-    private Action onPopupHidden = null!, onFailed = null!;
+    private Action onPopupHidden = null!, onFailed = null!, onQuitting = null!;
     private Action<int> onStars = null!;
 
     public Recording Recording { get; private set; } = null!;
@@ -59,6 +59,9 @@ public sealed class BattleRecorder : Component
         onPopupHidden = () => Note(ReplayEventKinds.ClosePopup, "");
         onStars = _ => End(BattleOutcomeNames.Victory);
         onFailed = () => End(BattleOutcomeNames.Defeat);
+        // Quitting the game in the middle of a battle ends its recording too; a headless runner ends it itself.
+        onQuitting = () => { if (!session.RunnerSaves) End(BattleOutcomeNames.Left); };
+        World.Quitting += onQuitting;
         match.TrainingCommanded += onTraining;
         match.UnitSelectionCommanded += onSelection;
         match.PlayerBoosterUsed += onBooster;
@@ -111,6 +114,7 @@ public sealed class BattleRecorder : Component
 
     protected override void OnDestroy()
     {
+        World.Quitting -= onQuitting;
         foreach (var (value, handler) in listened) value.Changed -= handler;
         listened.Clear();
         if (!match.IsDestroyed)
