@@ -26,6 +26,8 @@ public static class HeadlessReplay
         var line = ReplayRun.Line(report with { Errors = log.ErrorCount }, recording);
         Console.Out.WriteLine(line);
         Console.Error.WriteLine($"Replayed {recording.Events.Count} commands and {recording.Checks.Count} state checks in {report.RealSeconds:0.000} s.");
+        if (recording.End is { Outcome: ReplayEnd.Unfinished or BattleOutcomeNames.Left } end)
+            Console.Error.WriteLine($"The recording ends {end.Outcome} at battle frame {end.Frame}; the replay stopped there.");
         var divergence = ReplayRun.Divergence(ReplaySession.Get(world).Driver, recording, report, line);
         if (divergence != null) Console.Error.WriteLine($"The replay diverged from its recording: {divergence}.");
         return divergence == null && log.ErrorCount == 0 ? Usage.ExitOk : Usage.ExitFailure;

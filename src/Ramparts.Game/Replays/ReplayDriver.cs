@@ -83,7 +83,7 @@ public sealed class ReplayDriver : Component
             case ReplayEventKinds.Select: Select(e); break;
             case ReplayEventKinds.Booster: Cast(e); break;
             case ReplayEventKinds.ClosePopup: World.FindSingle<UIManager>()?.PopupPanel?.Hide(); break;
-            case ReplayEventKinds.CloseScreens: CloseScreens(ScenesLoadingManager.Get(World)); break;
+            case ReplayEventKinds.CloseScreens: Ai.Autoplay.AutoPlayer.CloseScreens(ScenesLoadingManager.Get(World)); break;
             case ReplayEventKinds.FrameTime: break;
             default: Diverged($"frame {e.Frame}: the recording holds a {e.Kind} this game cannot give back"); break;
         }
@@ -119,14 +119,6 @@ public sealed class ReplayDriver : Component
             return;
         }
         Diverged($"frame {e.Frame}: the recording casts \"{e.Text}\", a booster this game does not have");
-    }
-
-    private static void CloseScreens(ScenesLoadingManager changer)
-    {
-        changer.CloseSpecialOffer();
-        changer.CloseBoostersShop();
-        changer.CloseDonatesShop();
-        changer.CloseChestScreen();
     }
 
     private void Compare(StateCheck now)

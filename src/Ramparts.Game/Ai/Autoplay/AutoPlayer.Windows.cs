@@ -33,7 +33,8 @@ public sealed partial class AutoPlayer
         return true;
     }
 
-    private static void CloseScreens(ScenesLoadingManager changer)
+    /// <summary>Closes every screen opened over the battle; a replay closes them the same way.</summary>
+    internal static void CloseScreens(ScenesLoadingManager changer)
     {
         changer.CloseSpecialOffer();
         changer.CloseBoostersShop();
