@@ -13,9 +13,16 @@ public static class GameProcess
     public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false, bool withoutDisplay = false, string? display = null,
         IReadOnlyDictionary<string, string>? environment = null)
     {
+        var outcome = RunOnce(args, timeout, underXvfb, withoutDisplay, display, environment);
+        return underXvfb && VirtualDisplayFailed(outcome) ? RunOnce(args, timeout, underXvfb, withoutDisplay, display, environment) : outcome;
+    }
+
+    private static Outcome RunOnce(IEnumerable<string> args, TimeSpan timeout, bool underXvfb, bool withoutDisplay, string? display,
+        IReadOnlyDictionary<string, string>? environment)
+    {
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (underXvfb)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in VirtualDisplay(["dotnet"])) start.ArgumentList.Add(a);
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
@@ -24,6 +31,22 @@ public static class GameProcess
         using var data = environment?.ContainsKey(DataPaths.EnvironmentVariable) == true ? null : OwnDataFolder(start);
         return Finish(Process.Start(start)!, timeout);
     }
+
+    private static int displaySearches;
+
+    /// <summary>
+    /// xvfb-run's arguments for a fresh virtual display. Window tests run in parallel, and two searches for a free
+    /// display that begin at the same number can both pick it, so each run begins its search somewhere else.
+    /// </summary>
+    private static IEnumerable<string> VirtualDisplay(IEnumerable<string> command)
+    {
+        var first = 100 + (Interlocked.Increment(ref displaySearches) * 17 + Environment.ProcessId) % 800;
+        return new[] { "-a", "-n", first.ToString(), "-s", "-screen 0 1280x720x24" }.Concat(command);
+    }
+
+    // The virtual display itself failed (not the game): the run is worth one more try.
+    private static bool VirtualDisplayFailed(Outcome outcome) =>
+        outcome.Errors.Contains("Xvfb failed to start") || outcome.Errors.Contains("problem while cleaning up");
 
     /// <summary>A headless run that keeps its record in <paramref name="folder"/> and goes on until stopped, once its record is on disk.</summary>
     public sealed record LongRun(Process Game, Task<string> Output, Task<string> Errors);
@@ -76,7 +99,7 @@ public static class GameProcess
     public static Outcome RunScriptUnderXvfb(string script, TimeSpan timeout)
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", script }) start.ArgumentList.Add(a);
+        foreach (var a in VirtualDisplay(["bash", script])) start.ArgumentList.Add(a);
         using var data = OwnDataFolder(start);
         return Finish(Process.Start(start)!, timeout);
     }
