@@ -152,10 +152,14 @@ public static class ReplayFile
             Reseeded = Bool(node, "reseeded"), Autoplay = Bool(node, "autoplay"), FrameTime = Number(node, "frameTime", name, 1),
             MaxGameMinutes = node["maxGameMinutes"] is null ? null : Number(node, "maxGameMinutes", name, 1),
             Player = node["player"] is JsonObject player ? player.ToJsonString(Compact) : throw Problem(name, 1, "has no player record"),
-            PlayerSkin = skins is [JsonValue p, JsonValue _] ? (int)p : 0, EnemySkin = skins is [JsonValue _, JsonValue q] ? (int)q : 0,
+            PlayerSkin = Skin(skins, 0), EnemySkin = Skin(skins, 1),
             Recorded = Text(node, "recorded"),
         };
     }
+
+    // A skin the game does not have falls back to the first as the battle sets up; only a missing one reads as 0 here.
+    private static int Skin(JsonArray? skins, int index) =>
+        skins != null && index < skins.Count && skins[index] is JsonValue v && v.TryGetValue<int>(out var skin) ? skin : 0;
 
     private static void ParseLine(Recording recording, string line, string name, int number)
     {

@@ -118,3 +118,4 @@ public class ReplayLibraryTests
         Assert.DoesNotContain(written[0], kept);
     }
 }
+
