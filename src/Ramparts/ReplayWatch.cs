@@ -18,8 +18,8 @@ public sealed class ReplayWatch(World world, Recording recording, FontAtlas font
     public static readonly int[] Speeds = [1, 2, 4, 8];
     /// <summary>Recorded frames run ahead per drawn frame while seeking: a few seconds of battle each, so the window stays alive.</summary>
     public const int SeekFramesPerDraw = 1200;
-    private const int BarHeight = 34;
-    private const float TextSize = 20f;
+    private const int BarHeight = 26;
+    private const float TextSize = 17f;
 
     private int speed;
     private bool paused;
@@ -48,7 +48,7 @@ public sealed class ReplayWatch(World world, Recording recording, FontAtlas font
         var done = (int)(width * Math.Clamp(Frame / (double)LastFrame, 0, 1));
         Raylib.DrawRectangle(0, top, done, 5, new Color(230, 190, 60, 255));
         Raylib.DrawRectangle(done - 2, top - 4, 4, 13, Color.White);
-        Raylib.DrawTextEx(font.Font, Caption(), new Vector2(12, top + 8), TextSize, 1f, Color.White);
+        Raylib.DrawTextEx(font.Font, Caption(), new Vector2(12, top + 6), TextSize, 1f, Color.White);
     }
 
     private string Caption()
