@@ -3,7 +3,8 @@
 # miners first, then swordsmen whenever gold allows, the army on attack after 40 s; a screenshot every 20 s
 # (w*.png) until $2 seconds (default 180) have passed, then Collect on the result window, and a look at where that
 # leads: the menu, whose Campaign button opens the campaign map, where the next battle (level 2) starts the next level
-# (its popup, and its battle once started). Extra arguments after the first two go to the game.
+# (its popup, and its battle once started). Back in the menu after a battle the daily bonus opens by itself; it is
+# closed first (Escape, or its Close button). Extra arguments after the first two go to the game.
 # The clicks assume the default 1280x720 window.
 source "$(dirname "$0")/drive.sh"
 how=${1:-keys}; limit=${2:-180}; shift 2 || shift $#
@@ -26,7 +27,9 @@ for t in $(seq 5 5 "$limit"); do
 done
 shot w900-end
 if [ "$how" = mouse ]; then click 774 506; else key Return; fi
-shot w901-after-collect-menu 2.5
+shot w901-after-collect-daily-bonus 2.5
+if [ "$how" = mouse ]; then click 640 550; else key Escape; fi
+shot w901-after-collect-menu 1
 if [ "$how" = mouse ]; then click 640 657; else key Return; fi
 shot w902-campaign-map 1
 if [ "$how" = mouse ]; then click 262 500; else key Return; fi
