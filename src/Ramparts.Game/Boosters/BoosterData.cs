@@ -35,7 +35,7 @@ public sealed class BoosterData : INamedRecord
     /// <summary>Rain: template of the falling arrow.</summary>
     public string Arrow { get; init; } = "";
     /// <summary>Rain: where an arrow appears, from the spot its target will reach.</summary>
-    public BoosterOffset ArrowSpawnOffset { get; init; } = new();
+    public DataVector ArrowSpawnOffset { get; init; } = new();
     public float ArrowDamage { get; init; } = 25;
     /// <summary>Rain: the push given to each arrow towards its target (an impulse: the arrow's speed is this over its mass).</summary>
     public float ArrowForce { get; init; } = 25;

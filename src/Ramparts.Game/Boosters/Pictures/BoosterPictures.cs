@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Rendering;
@@ -12,9 +11,7 @@ namespace Ramparts.Game.Boosters.Pictures;
 public static class BoosterPictures
 {
     public const int Size = 128;
-    private static readonly ConcurrentDictionary<string, Picture> Painted = new(StringComparer.Ordinal);
-
-    private static readonly Dictionary<string, Action<IconPainter>> Signs = new(StringComparer.Ordinal)
+    private static readonly PaintedIcons Icons = new(Size, new Dictionary<string, Action<IconPainter>>(StringComparer.Ordinal)
     {
         ["Icons.GoldRush"] = BoosterSigns.GoldRush,
         ["Icons.Healing"] = BoosterSigns.Healing,
@@ -24,21 +21,13 @@ public static class BoosterPictures
         ["Icons.Reinforcements"] = BoosterSigns.Reinforcements,
         ["Icons.SwiftBlades"] = BoosterSigns.SwiftBlades,
         ["Icons.SummonGiant"] = BoosterSigns.SummonGiant,
-    };
+    });
 
     /// <summary>The icon names the booster data may use.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. Signs.Keys];
+    public static IReadOnlyList<string> Names => Icons.Names;
 
     /// <summary>The icon of that name, painted once per run; none for a name the game does not draw.</summary>
-    public static Picture? Get(string name) =>
-        Signs.TryGetValue(name, out var sign) ? Painted.GetOrAdd(name, n => Paint(n, sign)) : null;
-
-    private static Picture Paint(string name, Action<IconPainter> sign)
-    {
-        var painter = new IconPainter(Size);
-        sign(painter);
-        return new Picture(name, Size, Size, painter.ToBytes());
-    }
+    public static Picture? Get(string name) => Icons.Get(name);
 
     internal static Vector2 P(float x, float y) => new(x, y);
 }

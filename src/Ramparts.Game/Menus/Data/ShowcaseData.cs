@@ -1,3 +1,4 @@
+using Ramparts.Game.Content;
 using Ramparts.Platform.Mathematics;
 
 namespace Ramparts.Game.Menus;
@@ -21,7 +22,7 @@ public sealed class ShowcaseData
     /// <summary>Half the height of the view of one focused figure.</summary>
     public float CameraUnitOrthoSize { get; init; } = 2.2f;
     /// <summary>Camera position relative to a focused figure.</summary>
-    public MenuPoint CameraUnitOffset { get; init; } = new();
+    public DataVector CameraUnitOffset { get; init; } = new();
     public float CameraTransitionDuration { get; init; } = 0.4f;
     /// <summary>Width over height of the screen the camera sizes were chosen for.</summary>
     public float DefaultScreenAspectRatio { get; init; } = 2f;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Ramparts.Game.Boosters.Pictures;
 using Ramparts.Platform.Rendering;
 
@@ -15,9 +14,8 @@ public static class RewardPictures
     public const string OpenChest = "Icons.ChestOpen";
     public const string Key = "Icons.Key";
     public const string Check = "Icons.Check";
-    private static readonly ConcurrentDictionary<string, Picture> Painted = new(StringComparer.Ordinal);
 
-    private static readonly Dictionary<string, Action<IconPainter>> Signs = new(StringComparer.Ordinal)
+    private static readonly PaintedIcons Icons = new(Size, new Dictionary<string, Action<IconPainter>>(StringComparer.Ordinal)
     {
         ["Icons.Coins"] = RewardSigns.Coins,
         ["Icons.EnhancementPoints"] = RewardSigns.EnhancementPoints,
@@ -30,19 +28,11 @@ public static class RewardPictures
         [OpenChest] = p => RewardSigns.Chest(p, open: true),
         [Key] = RewardSigns.Key,
         [Check] = RewardSigns.Check,
-    };
+    });
 
     /// <summary>The icon names the reward data may use.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. Signs.Keys];
+    public static IReadOnlyList<string> Names => Icons.Names;
 
-    /// <summary>The icon of that name; none for a name the game does not draw.</summary>
-    public static Picture? Get(string name) =>
-        Signs.TryGetValue(name, out var sign) ? Painted.GetOrAdd(name, n => Paint(n, sign)) : null;
-
-    private static Picture Paint(string name, Action<IconPainter> sign)
-    {
-        var painter = new IconPainter(Size);
-        sign(painter);
-        return new Picture(name, Size, Size, painter.ToBytes());
-    }
+    /// <summary>The icon of that name, painted once per run; none for a name the game does not draw.</summary>
+    public static Picture? Get(string name) => Icons.Get(name);
 }
