@@ -36,10 +36,21 @@ public sealed class SceneManager
 
     public void Register(string name, Action<World, Scene> builder) => builders[name] = builder;
     public bool IsRegistered(string name) => builders.ContainsKey(name);
-    public Scene? GetLoaded(string name) => loaded.Find(s => s.Name == name);
+    // PERF: plain loops, as screens ask these every frame and a lambda over the name would allocate each time.
+    public Scene? GetLoaded(string name)
+    {
+        for (var i = 0; i < loaded.Count; i++)
+            if (loaded[i].Name == name) return loaded[i];
+        return null;
+    }
 
     /// <summary>True while a load of the scene has been asked for and has not completed yet.</summary>
-    public bool IsLoading(string name) => pending.Exists(operation => operation.SceneName == name);
+    public bool IsLoading(string name)
+    {
+        for (var i = 0; i < pending.Count; i++)
+            if (pending[i].SceneName == name) return true;
+        return false;
+    }
 
     /// <summary>Loads a scene now. Alone, every other loaded scene (not the persistent one) is unloaded first.</summary>
     public Scene Load(string name, bool additive = false)
