@@ -11,7 +11,7 @@ namespace Ramparts.Game.Tests.Boosters;
 
 public class BoosterDataTests
 {
-    private static readonly GameContent Content = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+    private static readonly GameContent Content = ShippedData.Content;
 
     // The table itself checks that every key it has is there in every language.
     [Fact]

@@ -6,7 +6,7 @@ namespace Ramparts.Game.Tests.Content;
 public class ShippedContentTests
 {
     // Throws with every problem listed when the shipped data is broken.
-    private static readonly GameContent Content = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+    private static readonly GameContent Content = ShippedData.Content;
 
     [Fact]
     public void ShippedDataIsFoundAndLoadsWithoutProblems() => Assert.Empty(ContentLoader.ReadContent().Problems);

@@ -17,7 +17,7 @@ namespace Ramparts.Game.Tests.Match;
 /// <summary>The shipped battle: the designer data, the level fields built in code and the battle scene together.</summary>
 public class BattleSceneTests
 {
-    private static readonly GameContent Shipped = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+    private static readonly GameContent Shipped = ShippedData.Content;
 
     private readonly GameTestWorld test = new();
     private readonly List<string> problems = new();

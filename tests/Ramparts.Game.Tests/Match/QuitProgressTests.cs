@@ -14,7 +14,7 @@ namespace Ramparts.Game.Tests.Match;
 /// <summary>A won battle on disk at once, and a run that ends while the result panel is open keeps what the panel shows.</summary>
 public sealed class QuitProgressTests : IDisposable
 {
-    private static readonly GameContent Shipped = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+    private static readonly GameContent Shipped = ShippedData.Content;
     private readonly SaveFolder save = new();
 
     public void Dispose() => save.Dispose();

@@ -12,7 +12,7 @@ namespace Ramparts.Game.Tests.Progression;
 /// <summary>Records the shipped data never wrote (another version, a hand edit) still give a whole battle; data that cannot be used writes no record.</summary>
 public sealed class SavedRecordInBattleTests : IDisposable
 {
-    private static readonly GameContent Shipped = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+    private static readonly GameContent Shipped = ShippedData.Content;
     private readonly SaveFolder save = new();
 
     public void Dispose() => save.Dispose();

@@ -14,7 +14,7 @@ namespace Ramparts.Game.Tests.Sides;
 
 public sealed class CastleTemplateTests
 {
-    private static readonly GameContent Shipped = ContentLoader.ReadFolder(ShippedData.DataFolder).ContentOrThrow();
+    private static readonly GameContent Shipped = ShippedData.Content;
 
     [Fact]
     public void EveryCastleHelmetAndCapeTheDataNamesIsBuilt()
