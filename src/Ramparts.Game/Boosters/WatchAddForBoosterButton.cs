@@ -1,6 +1,7 @@
 using Ramparts.Game.Boosters.Pictures;
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
 
@@ -13,8 +14,6 @@ namespace Ramparts.Game.Boosters;
 /// </summary>
 public sealed class WatchAddForBoosterButton : Component
 {
-    /// <summary>The advertisement placement of this reward.</summary>
-    public const string Placement = "get_booster";
     /// <summary>Only the first five boosters of the list are offered.</summary>
     public const int OfferedBoosters = 5;
 
@@ -73,7 +72,7 @@ public sealed class WatchAddForBoosterButton : Component
     public void RequestAdvertisement()
     {
         ShowAvailability();
-        if (CanShowVideo()) AdvertisementOffer.Find(World)!.ShowRewarded(Placement, OnVideoFinished);
+        if (CanShowVideo()) AdvertisementOffer.Find(World)!.ShowRewarded(AdPlacements.GetBooster, OnVideoFinished);
     }
 
     private void OnClick()

@@ -1,3 +1,4 @@
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Shared;
@@ -95,9 +96,9 @@ public partial class GameLogicManager
             case AttackToggleOn: SetArmyOrder(UnitBehaviour.Attack); break;
             case SpeedButtonUp: ToggleSpeed(); break;
             case PauseButtonUp: levelManager?.Pause(); break;
-            case ContinueButtonUp: Interstitial("continue", unpause); break;
-            case RestartButtonUp: Interstitial("restart", restart); break;
-            case MenuButtonUp: Interstitial("to_menu", toMenu); break;
+            case ContinueButtonUp: Interstitial(AdPlacements.Continue, unpause); break;
+            case RestartButtonUp: Interstitial(AdPlacements.Restart, restart); break;
+            case MenuButtonUp: Interstitial(AdPlacements.ToMenu, toMenu); break;
             case ShopButtonUp: Overlays?.OpenBoostersShop(); break;
             case DeselectButtonUp: DeselectUnit(); break;
         }

@@ -74,7 +74,7 @@ public class CampaignMapTests
         var ads = new HeldAdvertisement();
         var map = Open(menu, ads);
         map.OnLevelIconClick(0);
-        Assert.Equal(CampaignMap.AdPlacement, ads.Placement);
+        Assert.Equal("campaign_map", ads.Placement);
         Assert.Empty(menu.Scenes.Calls);
         ads.Finish();
         Assert.Equal(["LoadBattle"], menu.Scenes.Calls);

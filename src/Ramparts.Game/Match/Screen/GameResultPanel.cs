@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Widgets;
@@ -60,7 +61,7 @@ public sealed class GameResultPanel : UIPanel
     {
         // Once doubled (the button gone) or collected there is nothing left to double.
         if (Advertisements == null || collected || watchVideoButton is not { IsActiveAndEnabled: true }) return;
-        Advertisements.ShowRewarded("reward_x2", OnVideoFinished);
+        Advertisements.ShowRewarded(AdPlacements.RewardX2, OnVideoFinished);
     }
 
     /// <summary>Collects: credits the amounts shown, saves, and goes back to the menu. A second press credits nothing.</summary>
@@ -68,7 +69,7 @@ public sealed class GameResultPanel : UIPanel
     {
         if (collected) return;
         Credit();
-        if (Advertisements != null) Advertisements.ShowInterstitial("victory_ok", ToMenu);
+        if (Advertisements != null) Advertisements.ShowInterstitial(AdPlacements.VictoryOk, ToMenu);
         else ToMenu();
     }
 

@@ -1,3 +1,4 @@
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Services.Localization;
 using Ramparts.Platform.Shared;
 using Ramparts.Platform.Widgets;
@@ -28,7 +29,7 @@ public sealed class PopupPanel : UIPanel
     public override void Hide()
     {
         if (GameDataManager.Get(World).GameMode == GameModeType.Survival && Advertisements != null)
-            Advertisements.ShowInterstitial("survival_new_wave", Close);
+            Advertisements.ShowInterstitial(AdPlacements.SurvivalNewWave, Close);
         else Close();
     }
 

@@ -1,5 +1,6 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Platform.Core;
 using Ramparts.Platform.Mathematics;
 using Ramparts.Platform.Widgets;
@@ -13,9 +14,6 @@ namespace Ramparts.Game.Menus;
 /// </summary>
 public sealed class CampaignMap : Component
 {
-    /// <summary>The placement of the interstitial shown before a level starts.</summary>
-    public const string AdPlacement = "campaign_map";
-
     public ScrollRect? map;
     public readonly List<PathSegment> lines = new();
     public readonly List<LevelIcon> levelsIcons = new();
@@ -48,7 +46,7 @@ public sealed class CampaignMap : Component
             PlayerDataManager.Get(World).CurrentCampaignLevel = index;
             Scenes.LoadBattle();
         }
-        if (Advertisements != null) Advertisements.ShowInterstitial(AdPlacement, Start);
+        if (Advertisements != null) Advertisements.ShowInterstitial(AdPlacements.CampaignMap, Start);
         else Start();
     }
 

@@ -1,5 +1,6 @@
 using Ramparts.Game.Match;
 using Ramparts.Game.Progression;
+using Ramparts.Game.Services.Ads;
 using Ramparts.Game.Units;
 using Ramparts.Platform.Animation;
 using Ramparts.Platform.Core;
@@ -14,8 +15,6 @@ namespace Ramparts.Game.Menus;
 /// </summary>
 public sealed class OnlinePanel : UIPanel
 {
-    /// <summary>The placement of the interstitial before the search.</summary>
-    public const string AdPlacement = "online_play";
     public const float SecondsBeforeBattle = 3f;
 
     public GameObject? SearchingOpponentPanel;
@@ -66,7 +65,7 @@ public sealed class OnlinePanel : UIPanel
     {
         if (IsSearching) return;
         IsSearching = true;
-        if (Advertisements != null) Advertisements.ShowInterstitial(AdPlacement, StartSearch);
+        if (Advertisements != null) Advertisements.ShowInterstitial(AdPlacements.OnlinePlay, StartSearch);
         else StartSearch();
     }
 

@@ -33,7 +33,7 @@ public static class PlaceholderCampaignMap
 
     /// <summary>As the map starts a level: its interstitial first, then the battle of that campaign level.</summary>
     public static void StartLevel(World world, int index) =>
-        AdsManager.Get(world).ShowInterstitialAd("campaign_map", () =>
+        AdsManager.Get(world).ShowInterstitialAd(AdPlacements.CampaignMap, () =>
         {
             GameDataManager.Get(world).GameMode = GameModeType.Campaign;
             PlayerDataManager.Get(world).CurrentCampaignLevel = index;
