@@ -96,7 +96,7 @@ public sealed class BoosterButton : Component
     }
 
     // Compared as text, exactly: a reload a hair short of its end is not ready.
-    private bool IsReady() => string.Equals(readiness!.GetElement(Index + 1), Ready, StringComparison.Ordinal);
+    private bool IsReady() => readiness!.ElementIs(Index + 1, Ready);
 
     private void SetUsable(bool usable, float? fill)
     {

@@ -68,6 +68,23 @@ public sealed class SharedValue
 
     public string GetElement(int index) => index < 0 ? Text : index >= length ? string.Empty : SlotText(ref slots[index]);
 
+    /// <summary>
+    /// Whether element <paramref name="index"/> reads exactly <paramref name="text"/>, as <see cref="GetElement"/> would
+    /// give it. PERF: a number written by a per-frame writer is compared in its text form without building the string.
+    /// </summary>
+    public bool ElementIs(int index, string text)
+    {
+        if (index < 0) return string.Equals(Text, text, StringComparison.Ordinal);
+        if (index >= length) return text.Length == 0;
+        ref var slot = ref slots[index];
+        if (slot.Text != null) return string.Equals(slot.Text, text, StringComparison.Ordinal);
+        Span<char> digits = stackalloc char[32];
+        var written = slot.IsInteger
+            ? ((long)slot.Number).TryFormat(digits, out var count, default, Invariant)
+            : ((float)slot.Number).TryFormat(digits, out count, default, Invariant);
+        return written && digits[..count].SequenceEqual(text);
+    }
+
     public void SetElement(int index, string text)
     {
         ref var slot = ref Prepare(index);

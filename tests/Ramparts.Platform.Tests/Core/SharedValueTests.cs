@@ -21,6 +21,31 @@ public class SharedValueTests
         Assert.Equal(0, v.GetInt(1));
     }
 
+    // A reload's end is told by its text reading exactly "1"; a number a hair short, or "1.0", is not it.
+    [Theory]
+    [InlineData("float", 1f, "1", true)]
+    [InlineData("float", 0.9999999f, "1", false)]
+    [InlineData("float", 0.25f, "0.25", true)]
+    [InlineData("int", 1f, "1", true)]
+    [InlineData("text 1.0", 0f, "1", false)]
+    [InlineData("text 1.0", 0f, "1.0", true)]
+    [InlineData("past the end", 0f, "", true)]
+    public void AnElementIsComparedAsItReadsWithoutBuildingItsText(string written, float number, string text, bool expected)
+    {
+        var v = Fresh();
+        v.SetElement(0, "x");
+        if (written == "float") v.SetFloat(2, number);
+        else if (written == "int") v.SetInt(2, (int)number);
+        else if (written == "text 1.0") v.SetElement(2, "1.0");
+        var index = written == "past the end" ? 7 : 2;
+
+        var allocated = Fixtures.SteadyAllocation.Of(() => { for (var i = 0; i < 100; i++) v.ElementIs(index, text); });
+
+        Assert.Equal(expected, v.ElementIs(index, text));
+        Assert.Equal(v.GetElement(index) == text, v.ElementIs(index, text));
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void EveryWriteNotifiesButLengthChangeDoesNot()
     {
